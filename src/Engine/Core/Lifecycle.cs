@@ -1,0 +1,316 @@
+namespace Engine;
+
+// Drives wake, enable, start, disable and destroy for one host, and keeps the pass lists.
+internal sealed class Lifecycle
+{
+    private static long s_sequence;
+    private readonly EngineHost m_host;
+    private readonly List<Component> m_startQueue = new();
+    private readonly List<Component> m_startBatch = new();
+    private List<Component>? m_wakeBatch;
+    private int m_batchDepth;
+
+    public Lifecycle(EngineHost host) => m_host = host;
+
+    public PassList FramePass { get; } = new();
+    public PassList FixedPass { get; } = new();
+    public PassList LatePass { get; } = new();
+    public PassList GuiPass { get; } = new();
+
+    public static long NextSequence() => Interlocked.Increment(ref s_sequence);
+
+    // While a batch is open, wakes are collected and run together, sorted by execution order, when it closes.
+    public void BeginWakeBatch()
+    {
+        if (m_batchDepth++ == 0)
+            m_wakeBatch = new List<Component>();
+    }
+
+    public void EndWakeBatch()
+    {
+        if (--m_batchDepth > 0)
+            return;
+        var batch = m_wakeBatch!;
+        m_wakeBatch = null;
+        // Stable sort: ties keep creation (file) order.
+        var ordered = batch.Select((c, i) => (c, i)).OrderBy(p => p.c.m_executionOrder).ThenBy(p => p.i).Select(p => p.c).ToList();
+        foreach (var c in ordered)
+        {
+            if (!c.IsDestroyed && !c.m_woken && c.m_owner is { ActiveInHierarchy: true })
+                Wake(c);
+        }
+    }
+
+    public void AfterAdd(Component c)
+    {
+        var owner = c.Owner;
+        if (!owner.ActiveInHierarchy)
+            return;
+        if (m_wakeBatch is not null)
+            m_wakeBatch.Add(c);
+        else
+            Wake(c);
+    }
+
+    private void Wake(Component c)
+    {
+        c.m_woken = true;
+        Guard(c, static x => x.OnWake());
+        if (c.IsDestroyed)
+            return;
+        if (c.IsActiveAndEnabled)
+            Enable(c);
+    }
+
+    private void Enable(Component c)
+    {
+        if (c.m_enableHookActive)
+            return;
+        c.m_enableHookActive = true;
+        Guard(c, static x => x.OnEnabled());
+        if (!c.m_started && !c.m_startQueued && !c.IsDestroyed && c.IsActiveAndEnabled)
+        {
+            c.m_startQueued = true;
+            m_startQueue.Add(c);
+        }
+    }
+
+    private static void Disable(Component c)
+    {
+        if (!c.m_enableHookActive)
+            return;
+        c.m_enableHookActive = false;
+        Guard(c, static x => x.OnDisabled());
+    }
+
+    public void OnEnabledChanged(Component c)
+    {
+        if (!c.m_woken || c.IsDestroyed)
+            return;
+        if (c.IsActiveAndEnabled) Enable(c);
+        else Disable(c);
+    }
+
+    // Runs start hooks of every queued component that is still enabled and active; others wait to be re-enabled.
+    public void RunPendingStarts()
+    {
+        while (m_startQueue.Count > 0)
+        {
+            m_startBatch.Clear();
+            m_startBatch.AddRange(m_startQueue);
+            m_startQueue.Clear();
+            SortByOrder(m_startBatch);
+            foreach (var c in m_startBatch)
+            {
+                c.m_startQueued = false;
+                if (c.IsDestroyed || c.m_started || !c.IsActiveAndEnabled)
+                    continue;
+                c.m_started = true;
+                Guard(c, static x => x.OnStart());
+                if (c.IsDestroyed)
+                    continue;
+                var info = ComponentTypeInfo.Get(c.GetType());
+                if (info.IsFrame) FramePass.Insert(c);
+                if (info.IsFixed) FixedPass.Insert(c);
+                if (info.IsLate) LatePass.Insert(c);
+                if (info.IsGui) GuiPass.Insert(c);
+            }
+        }
+        m_startBatch.Clear();
+    }
+
+    private static void SortByOrder(List<Component> list)
+    {
+        // Insertion sort: stable and allocation-free; batches are small.
+        for (var i = 1; i < list.Count; i++)
+        {
+            var item = list[i];
+            var j = i - 1;
+            while (j >= 0 && list[j].m_executionOrder > item.m_executionOrder)
+            {
+                list[j + 1] = list[j];
+                j--;
+            }
+            list[j + 1] = item;
+        }
+    }
+
+    public void RefreshActivation(SceneObject obj)
+    {
+        var parent = obj.Transform.m_parent;
+        var parentActive = parent is null ? obj.m_scene is not null && !obj.m_isTemplate : parent.Owner.m_activeInHierarchy;
+        var turnedOn = new List<SceneObject>();
+        var turnedOff = new List<SceneObject>();
+        UpdateFlags(obj, parentActive, turnedOn, turnedOff);
+        foreach (var o in turnedOff)
+        {
+            foreach (var c in o.m_components.ToArray())
+            {
+                Disable(c);
+                m_host.Routines.StopOwnedBy(c);
+            }
+        }
+        if (turnedOn.Count == 0)
+            return;
+        BeginWakeBatch();
+        try
+        {
+            foreach (var o in turnedOn)
+            {
+                foreach (var c in o.m_components.ToArray())
+                {
+                    if (c.IsDestroyed) continue;
+                    if (!c.m_woken) m_wakeBatch!.Add(c);
+                    else if (c.IsActiveAndEnabled) Enable(c);
+                }
+            }
+        }
+        finally
+        {
+            EndWakeBatch();
+        }
+    }
+
+    private static void UpdateFlags(SceneObject obj, bool parentActive, List<SceneObject> on, List<SceneObject> off)
+    {
+        var now = parentActive && obj.m_activeSelf && !obj.IsDestroyed;
+        if (now != obj.m_activeInHierarchy)
+        {
+            obj.m_activeInHierarchy = now;
+            (now ? on : off).Add(obj);
+        }
+        foreach (var child in obj.Transform.m_children)
+            UpdateFlags(child.Owner, now, on, off);
+    }
+
+    public static void RefreshActivationDetached(SceneObject obj)
+    {
+        // Without a host nothing is ever active.
+    }
+
+    public void DestroyComponentNow(Component c)
+    {
+        if (c.IsDestroyed)
+            return;
+        if (c is Transform)
+        {
+            DestroyObjectNow(c.Owner);
+            return;
+        }
+        Disable(c);
+        m_host.Routines.StopOwnedBy(c);
+        c.CancelCalls();
+        if (c.m_woken)
+            Guard(c, static x => x.OnDestroyed());
+        MarkComponentDestroyed(c);
+        c.m_owner?.m_components.Remove(c);
+    }
+
+    public void DestroyObjectNow(SceneObject obj)
+    {
+        if (obj.IsDestroyed)
+            return;
+        var subtree = new List<SceneObject>();
+        Collect(obj, subtree);
+        foreach (var o in subtree)
+        {
+            o.DestroyRequested = true;
+            foreach (var c in o.m_components.ToArray())
+            {
+                Disable(c);
+                m_host.Routines.StopOwnedBy(c);
+                c.CancelCalls();
+            }
+        }
+        // Children first.
+        for (var i = subtree.Count - 1; i >= 0; i--)
+        {
+            foreach (var c in subtree[i].m_components.ToArray())
+            {
+                if (c.m_woken && !c.IsDestroyed)
+                    Guard(c, static x => x.OnDestroyed());
+            }
+        }
+        for (var i = subtree.Count - 1; i >= 0; i--)
+        {
+            var o = subtree[i];
+            foreach (var c in o.m_components)
+                MarkComponentDestroyed(c);
+            o.m_activeInHierarchy = false;
+            o.IsDestroyed = true;
+        }
+        Detach(obj);
+    }
+
+    private void MarkComponentDestroyed(Component c)
+    {
+        c.IsDestroyed = true;
+        c.m_enableHookActive = false;
+        FramePass.MarkDirty();
+        FixedPass.MarkDirty();
+        LatePass.MarkDirty();
+        GuiPass.MarkDirty();
+    }
+
+    private static void Collect(SceneObject obj, List<SceneObject> into)
+    {
+        into.Add(obj);
+        foreach (var child in obj.Transform.m_children)
+            Collect(child.Owner, into);
+    }
+
+    private static void Detach(SceneObject obj)
+    {
+        var t = obj.Transform;
+        if (t.m_parent is not null)
+        {
+            t.m_parent.m_children.Remove(t);
+            t.m_parent = null;
+        }
+        else
+        {
+            obj.m_scene?.RemoveRoot(obj);
+        }
+    }
+
+    public static void DestroyComponentDetached(Component c)
+    {
+        c.IsDestroyed = true;
+        c.m_owner?.m_components.Remove(c);
+    }
+
+    public static void DestroyObjectDetached(SceneObject obj)
+    {
+        var all = new List<SceneObject>();
+        Collect(obj, all);
+        foreach (var o in all)
+        {
+            foreach (var c in o.m_components)
+                c.IsDestroyed = true;
+            o.IsDestroyed = true;
+        }
+        Detach(obj);
+    }
+
+    public void CompactPasses()
+    {
+        FramePass.Compact();
+        FixedPass.Compact();
+        LatePass.Compact();
+        GuiPass.Compact();
+    }
+
+    public static void Guard(Component c, Action<Component> hook)
+    {
+        try
+        {
+            hook(c);
+        }
+#pragma warning disable CA1031 // a failing hook is logged and the frame goes on, as in any engine loop
+        catch (Exception ex)
+#pragma warning restore CA1031
+        {
+            ConsoleLog.Exception(ex);
+        }
+    }
+}

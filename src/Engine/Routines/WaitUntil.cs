@@ -1,0 +1,13 @@
+namespace Engine;
+
+/// <summary>Yield to resume once a predicate turns true (polled at each routine point).</summary>
+public sealed class WaitUntil : IWaitCondition
+{
+    private readonly Func<bool> m_predicate;
+
+    /// <summary>Creates the wait.</summary>
+    public WaitUntil(Func<bool> predicate) => m_predicate = predicate ?? throw new ArgumentNullException(nameof(predicate));
+
+    /// <inheritdoc />
+    public bool KeepWaiting => !m_predicate();
+}
