@@ -90,6 +90,7 @@ public sealed class SceneObject : EngineObject
     {
         if (m_activeSelf == active)
             return;
+        EngineThread.Assert();
         m_activeSelf = active;
         var host = EngineHost.Current;
         if (host is not null) host.Lifecycle.RefreshActivation(this);
@@ -111,6 +112,7 @@ public sealed class SceneObject : EngineObject
     public Component AddComponent(Type type)
     {
         ArgumentNullException.ThrowIfNull(type);
+        EngineThread.Assert();
         if (IsDestroyed)
             throw new InvalidOperationException($"Cannot add {type.Name} to destroyed object '{Name}'.");
         var component = CreateAttached(type);
@@ -197,6 +199,32 @@ public sealed class SceneObject : EngineObject
             if (!includeInactive && !child.Owner.m_activeSelf)
                 continue;
             if (child.Owner.GetComponentInChildren<T>(includeInactive) is { } found)
+                return found;
+        }
+        return null;
+    }
+
+    /// <summary>First component of a type on this object or its descendants, depth-first.</summary>
+    public Component? GetComponentInChildren(Type type, bool includeInactive = false)
+    {
+        ArgumentNullException.ThrowIfNull(type);
+        foreach (var c in GetComponentsInChildren<Component>(includeInactive))
+        {
+            if (type.IsInstanceOfType(c))
+                return c;
+        }
+        return null;
+    }
+
+    /// <summary>First component of a type on this object or its ancestors.</summary>
+    public Component? GetComponentInParent(Type type, bool includeInactive = false)
+    {
+        ArgumentNullException.ThrowIfNull(type);
+        for (var t = Transform; t is not null; t = t.Parent)
+        {
+            if (!includeInactive && !t.Owner.m_activeInHierarchy && !IsTemplate)
+                continue;
+            if (t.Owner.GetComponent(type) is { } found)
                 return found;
         }
         return null;

@@ -285,6 +285,8 @@ public sealed class EngineHost : IDisposable
                 foreach (var root in scene.m_roots.ToArray())
                     EngineObject.DestroyNow(root);
             }
+            foreach (var container in AssetContainer.AllOpen.ToArray())
+                container.Unload(false);
             Current = null;
             AppInfo.IsPlaying = false;
         }

@@ -124,7 +124,15 @@ internal sealed class SceneSet
             }
             else
             {
-                op.Scene = Load(op.SceneName, op.Mode);
+                try
+                {
+                    op.Scene = Load(op.SceneName, op.Mode);
+                }
+                catch (SceneNotFoundException ex)
+                {
+                    // Its container went away while it loaded: report and finish without a scene.
+                    ConsoleLog.Error(ex.Message);
+                }
             }
             op.Finish();
         }

@@ -1,0 +1,6 @@
+namespace Engine.Tests.Content;
+
+internal sealed class FakeSprite : EngineObject
+{
+    internal override void DestroyNowCore() => IsDestroyed = true;
+}
