@@ -12,10 +12,10 @@ internal sealed class Lifecycle
 
     public Lifecycle(EngineHost host) => m_host = host;
 
-    public PassList FramePass { get; } = new();
-    public PassList FixedPass { get; } = new();
-    public PassList LatePass { get; } = new();
-    public PassList GuiPass { get; } = new();
+    public PassList<IFrameUpdate> FramePass { get; } = new();
+    public PassList<IFixedUpdate> FixedPass { get; } = new();
+    public PassList<ILateUpdate> LatePass { get; } = new();
+    public PassList<IGuiPass> GuiPass { get; } = new();
 
     public static long NextSequence() => Interlocked.Increment(ref s_sequence);
 

@@ -77,7 +77,7 @@ public sealed class EngineHost : IDisposable
             time.InFixedStep = true;
             try
             {
-                RunPass(Lifecycle.FixedPass, PassKind.Fixed);
+                RunPass<IFixedUpdate, PassCalls.Fixed>(Lifecycle.FixedPass);
                 RunStage(FrameStage.Physics);
                 Routines.ResumeFixed();
             }
@@ -88,15 +88,15 @@ public sealed class EngineHost : IDisposable
         }
 
         Lifecycle.RunPendingStarts();
-        RunPass(Lifecycle.FramePass, PassKind.Frame);
+        RunPass<IFrameUpdate, PassCalls.Frame>(Lifecycle.FramePass);
         Routines.ResumeFrame();
         RunScheduledCalls();
         Scenes.Advance();
         RunStage(FrameStage.Animation);
-        RunPass(Lifecycle.LatePass, PassKind.Late);
+        RunPass<ILateUpdate, PassCalls.Late>(Lifecycle.LatePass);
         RunStage(FrameStage.Layout);
         RunStage(FrameStage.Draw);
-        RunPass(Lifecycle.GuiPass, PassKind.Gui);
+        RunPass<IGuiPass, PassCalls.Gui>(Lifecycle.GuiPass);
         Routines.ResumeEndOfFrame();
         RunDeferredDestroys();
         Lifecycle.CompactPasses();
@@ -112,24 +112,22 @@ public sealed class EngineHost : IDisposable
             Step(deltaSeconds);
     }
 
-    private enum PassKind { Frame, Fixed, Late, Gui }
-
-    private static void RunPass(PassList list, PassKind kind)
+    // The struct caller makes the JIT emit one specialised loop per pass: no casts or switches on the hot
+    // path. The try sits outside the loop and resumes after a failing component, so a throw costs a log line.
+    private static void RunPass<T, TCall>(PassList<T> list) where T : class where TCall : struct, IPassCall<T>
     {
+        var items = list.Items;
         var count = list.Count;
-        for (var i = 0; i < count; i++)
+        var i = 0;
+        while (i < count)
         {
-            var c = list[i];
-            if (c.IsDestroyed || !c.m_enableHookActive)
-                continue;
             try
             {
-                switch (kind)
+                for (; i < count; i++)
                 {
-                    case PassKind.Frame: ((IFrameUpdate)c).OnFrame(); break;
-                    case PassKind.Fixed: ((IFixedUpdate)c).OnFixedStep(); break;
-                    case PassKind.Late: ((ILateUpdate)c).OnLateFrame(); break;
-                    default: ((IGuiPass)c).OnGui(); break;
+                    var c = items[i].Component;
+                    if (c.m_enableHookActive && !c.IsDestroyed)
+                        default(TCall).Call(items[i].Callee);
                 }
             }
 #pragma warning disable CA1031 // a failing component is logged; the rest of the pass goes on
@@ -137,6 +135,7 @@ public sealed class EngineHost : IDisposable
 #pragma warning restore CA1031
             {
                 ConsoleLog.Exception(ex);
+                i++;
             }
         }
     }

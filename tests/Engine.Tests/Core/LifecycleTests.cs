@@ -217,6 +217,34 @@ public sealed class LifecycleTests
         Assert.Equal(new[] { "a" }, ran);
     }
 
+    [Fact]
+    public void A_throwing_component_is_logged_and_the_rest_of_the_pass_runs()
+    {
+        using var scope = new HostScope();
+        new SceneObject("a").AddComponent<Probe>();
+        new SceneObject("boom").AddComponent<Thrower>();
+        new SceneObject("b").AddComponent<Probe>();
+        var errors = new List<string>();
+        LogHandler handler = (text, _, kind) => { if (kind == LogKind.Exception) errors.Add(text); };
+        ConsoleLog.AddHandler(handler);
+        try
+        {
+            scope.Frame();
+            scope.Frame();
+        }
+        finally
+        {
+            ConsoleLog.RemoveHandler(handler);
+        }
+        Assert.Equal(2, J.Count(e => e == "b.frame"));
+        Assert.Equal(2, errors.Count);
+    }
+
+    private sealed class Thrower : Component, IFrameUpdate
+    {
+        public void OnFrame() => throw new InvalidOperationException("boom");
+    }
+
     private sealed class SelfDestroying : Component
     {
         protected internal override void OnWake() => DestroyNow(this);
