@@ -95,8 +95,9 @@ public sealed class EngineHost : IDisposable
         RunStage(FrameStage.Animation);
         RunPass<ILateUpdate, PassCalls.Late>(Lifecycle.LatePass);
         RunStage(FrameStage.Layout);
-        RunStage(FrameStage.Draw);
+        // The GUI pass records its draws; the Draw stage then renders cameras, canvases and those records.
         RunPass<IGuiPass, PassCalls.Gui>(Lifecycle.GuiPass);
+        RunStage(FrameStage.Draw);
         Routines.ResumeEndOfFrame();
         RunDeferredDestroys();
         Lifecycle.CompactPasses();

@@ -15,6 +15,6 @@ public enum FrameStage
     /// <summary>After the late pass: UI layout.</summary>
     Layout,
 
-    /// <summary>After layout: cameras, canvases, then the GUI pass.</summary>
+    /// <summary>After layout and the GUI pass: cameras, then canvases and recorded GUI draws.</summary>
     Draw,
 }

@@ -1,0 +1,34 @@
+using System.Runtime.CompilerServices;
+
+namespace Engine;
+
+/// <summary>Turns rendering on for a host: one call after <see cref="EngineHost.Create"/>.</summary>
+public static class Rendering
+{
+    /// <summary>The order of the render step within <see cref="FrameStage.Draw"/>; submit UI batches from a lower order.</summary>
+    public const int DrawStageOrder = 0;
+
+    private static readonly ConditionalWeakTable<EngineHost, RenderSystem> s_installed = new();
+
+    /// <summary>Adds the render step to the host's Draw stage (cameras, visibility, UI batches) and registers the rendering asset decoders; a second call does nothing.</summary>
+    public static void Install(EngineHost host)
+    {
+        ArgumentNullException.ThrowIfNull(host);
+        if (s_installed.TryGetValue(host, out _))
+            return;
+        var system = new RenderSystem();
+        s_installed.Add(host, system);
+        host.AddStage(FrameStage.Draw, system.Draw, DrawStageOrder);
+        RegisterAssetDecoders();
+    }
+
+    /// <summary>True when <see cref="Install"/> ran for the host.</summary>
+    public static bool IsInstalled(EngineHost host)
+    {
+        ArgumentNullException.ThrowIfNull(host);
+        return s_installed.TryGetValue(host, out _);
+    }
+
+    /// <summary>Registers decoders for the asset kinds "texture", "sprite", "material", "shader" and "atlas".</summary>
+    public static void RegisterAssetDecoders() => RenderingAssetDecoders.Register();
+}
