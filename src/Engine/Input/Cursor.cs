@@ -37,9 +37,8 @@ public static class Cursor
         }
     }
 
-    /// <summary>The custom pointer image (a texture the window backend can draw), or null for the system pointer.</summary>
-    /// <remarks>Typed as object so input does not depend on the rendering types; the backend checks what it gets.</remarks>
-    public static object? Image { get; private set; }
+    /// <summary>The custom pointer image, or null for the system pointer.</summary>
+    public static Texture2D? Image { get; private set; }
 
     /// <summary>The pixel of the image that is the pointer's tip, from the image's top left.</summary>
     public static Vector2 HotSpot { get; private set; }
@@ -48,7 +47,7 @@ public static class Cursor
     public static CursorMode Mode { get; private set; }
 
     /// <summary>Sets the pointer image (null restores the system pointer), its tip and how it is drawn.</summary>
-    public static void SetImage(object? image, Vector2 hotSpot, CursorMode mode)
+    public static void SetImage(Texture2D? image, Vector2 hotSpot, CursorMode mode)
     {
         if (!Enum.IsDefined(mode))
             throw new ArgumentOutOfRangeException(nameof(mode), mode, "Use a named CursorMode value.");
