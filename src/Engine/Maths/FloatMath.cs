@@ -130,11 +130,7 @@ public static class FloatMath
         }
 
         smoothTime = MathF.Max(0.0001f, smoothTime);
-        float omega = 2f / smoothTime;
-        float x = omega * deltaTime;
-
-        // Cheap approximation of e^-x, accurate enough for a spring step.
-        float decay = 1f / (1f + x + (0.48f * x * x) + (0.235f * x * x * x));
+        float decay = SpringDecay(smoothTime, deltaTime, out float omega);
 
         float originalTarget = target;
         float maxChange = maxSpeed * smoothTime;
@@ -153,6 +149,14 @@ public static class FloatMath
         }
 
         return output;
+    }
+
+    // The spring's stiffness for a smoothing time, and its decay over one step (a cheap e^-x, accurate enough).
+    internal static float SpringDecay(float smoothTime, float deltaTime, out float omega)
+    {
+        omega = 2f / smoothTime;
+        float x = omega * deltaTime;
+        return 1f / (1f + x + (0.48f * x * x) + (0.235f * x * x * x));
     }
 
     /// <summary>True when a and b differ by less than a millionth of the larger magnitude (or 8 float epsilons near zero).</summary>

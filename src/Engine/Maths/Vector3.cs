@@ -237,11 +237,7 @@ public struct Vector3 : IEquatable<Vector3>
         }
 
         smoothTime = MathF.Max(0.0001f, smoothTime);
-        float omega = 2f / smoothTime;
-        float x = omega * deltaTime;
-
-        // Cheap approximation of e^-x, accurate enough for a spring step.
-        float decay = 1f / (1f + x + (0.48f * x * x) + (0.235f * x * x * x));
+        float decay = FloatMath.SpringDecay(smoothTime, deltaTime, out float omega);
 
         Vector3 originalTarget = target;
         Vector3 change = ClampMagnitude(current - target, maxSpeed * smoothTime);

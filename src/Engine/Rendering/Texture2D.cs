@@ -5,7 +5,7 @@ namespace Engine;
 /// <summary>A 2D image kept on the CPU as 8-bit RGBA (row 0 at the bottom); <see cref="Apply()"/> hands changes to the backend.</summary>
 public sealed class Texture2D : Texture
 {
-    private byte[] m_pixels;
+    private byte[] m_pixels = [];
     private int m_width;
     private int m_height;
 
@@ -20,14 +20,7 @@ public sealed class Texture2D : Texture
     {
         if (mipChain)
             throw new NotSupportedException("Textures have no mip chain in this engine: pass mipChain: false.");
-        CheckSize(width, height);
-        m_width = width;
-        m_height = height;
-        Format = format;
-        m_pixels = new byte[width * height * 4];
-        if (format == TextureFormat.RGB24)
-            FillOpaqueAlpha(m_pixels);
-        BumpVersion();
+        Reinitialize(width, height, format);
     }
 
     /// <inheritdoc/>
