@@ -114,6 +114,30 @@ public sealed class SceneTests
     }
 
     [Fact]
+    public void A_load_whose_scene_is_withdrawn_meanwhile_finishes_with_an_error_line()
+    {
+        using var scope = new HostScope();
+        Scenes.Offer("bundled", "Assets/bundled.scene", scene => scene.CreateObject("b"));
+        var op = Scenes.LoadAsync("bundled", LoadSceneMode.Additive);
+        Scenes.Withdraw("bundled");
+        var errors = new List<string>();
+        LogHandler handler = (text, _, kind) => { if (kind == LogKind.Error) errors.Add(text); };
+        ConsoleLog.AddHandler(handler);
+        try
+        {
+            scope.Host.RunFrames(Scenes.LoadFrames, 0.02f);
+        }
+        finally
+        {
+            ConsoleLog.RemoveHandler(handler);
+        }
+        Assert.True(op.IsDone);
+        Assert.Null(op.Scene);
+        Assert.Single(errors);
+        Assert.Null(SceneObject.Find("b"));
+    }
+
+    [Fact]
     public void Unknown_scene_names_fail_with_the_fix_in_the_message()
     {
         using var scope = new HostScope();
