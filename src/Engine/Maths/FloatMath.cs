@@ -178,53 +178,19 @@ public static class FloatMath
     /// <summary>The larger of two integers.</summary>
     public static int Max(int a, int b) => Math.Max(a, b);
 
-    /// <summary>The smallest of one or more values; NaN if any is NaN.</summary>
-    public static float Min(params ReadOnlySpan<float> values)
+    /// <summary>The smallest of one or more values (floats: NaN if any is NaN).</summary>
+    public static T Min<T>(params ReadOnlySpan<T> values) where T : INumber<T> => Fold(values, T.Min);
+
+    /// <summary>The largest of one or more values (floats: NaN if any is NaN).</summary>
+    public static T Max<T>(params ReadOnlySpan<T> values) where T : INumber<T> => Fold(values, T.Max);
+
+    private static T Fold<T>(ReadOnlySpan<T> values, Func<T, T, T> pick)
     {
         RequireAny(values.Length);
-        float result = values[0];
+        T result = values[0];
         for (int i = 1; i < values.Length; i++)
         {
-            result = MathF.Min(result, values[i]);
-        }
-
-        return result;
-    }
-
-    /// <summary>The largest of one or more values; NaN if any is NaN.</summary>
-    public static float Max(params ReadOnlySpan<float> values)
-    {
-        RequireAny(values.Length);
-        float result = values[0];
-        for (int i = 1; i < values.Length; i++)
-        {
-            result = MathF.Max(result, values[i]);
-        }
-
-        return result;
-    }
-
-    /// <summary>The smallest of one or more integers.</summary>
-    public static int Min(params ReadOnlySpan<int> values)
-    {
-        RequireAny(values.Length);
-        int result = values[0];
-        for (int i = 1; i < values.Length; i++)
-        {
-            result = Math.Min(result, values[i]);
-        }
-
-        return result;
-    }
-
-    /// <summary>The largest of one or more integers.</summary>
-    public static int Max(params ReadOnlySpan<int> values)
-    {
-        RequireAny(values.Length);
-        int result = values[0];
-        for (int i = 1; i < values.Length; i++)
-        {
-            result = Math.Max(result, values[i]);
+            result = pick(result, values[i]);
         }
 
         return result;
