@@ -1,0 +1,48 @@
+using Engine.Tests.Diagnostics;
+
+namespace Engine.Tests.Animation;
+
+// A fresh host with animation installed, a log capture, and small builders for clips and controllers.
+internal sealed class AnimScope : IDisposable
+{
+    private readonly LogCapture m_log = new();
+
+    public AnimScope()
+    {
+        EngineHost.Current?.Dispose();
+        Host = EngineHost.Create();
+        AnimationSystem.Install(Host);
+    }
+
+    public EngineHost Host { get; }
+
+    public IEnumerable<string> Warnings => m_log.TextsOf(LogKind.Warning);
+
+    public void Frames(int count, float dt = 0.1f) => Host.RunFrames(count, dt);
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        m_log.Dispose();
+    }
+
+    // A clip that moves the object's child "Body" along x from 0 to `to` over its length.
+    public static AnimClip Clip(string name, float length, bool loop = false, float to = 1f, string path = "Body", string property = "LocalPosition.x")
+    {
+        var clip = new AnimClip(name, length, loop);
+        clip.AddCurve(path, "Transform", property, Curve.Linear(0f, 0f, length, to));
+        return clip;
+    }
+
+    // An object with a child "Body" and an animator playing the controller.
+    public static Animator Rig(AnimatorController controller, string name = "Rig")
+    {
+        var root = new SceneObject(name);
+        new SceneObject("Body").Transform.SetParent(root.Transform, false);
+        var animator = root.AddComponent<Animator>();
+        animator.Controller = controller;
+        return animator;
+    }
+
+    public static Transform Body(Animator animator) => animator.Transform.Find("Body")!;
+}
