@@ -1,0 +1,32 @@
+namespace Engine;
+
+/// <summary>Where content sits inside a GUI control; "upper" is the top of the screen, as GUI rects run y down.</summary>
+public enum GuiAnchor
+{
+    /// <summary>Top edge, left.</summary>
+    UpperLeft,
+
+    /// <summary>Top edge, centred.</summary>
+    UpperCenter,
+
+    /// <summary>Top edge, right.</summary>
+    UpperRight,
+
+    /// <summary>Middle, left.</summary>
+    MiddleLeft,
+
+    /// <summary>Middle, centred.</summary>
+    MiddleCenter,
+
+    /// <summary>Middle, right.</summary>
+    MiddleRight,
+
+    /// <summary>Bottom edge, left.</summary>
+    LowerLeft,
+
+    /// <summary>Bottom edge, centred.</summary>
+    LowerCenter,
+
+    /// <summary>Bottom edge, right.</summary>
+    LowerRight,
+}
