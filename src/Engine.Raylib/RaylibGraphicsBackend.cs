@@ -163,8 +163,19 @@ public sealed unsafe class RaylibGraphicsBackend : IGraphicsBackend, IDisposable
                 if (!string.IsNullOrEmpty(item.Text))
                 {
                     var place = item.Transform * Matrix4x4.Translate(new Vector3(item.Rect.xMin, item.Rect.yMax, 0f));
-                    m_text.Draw(item.Text, item.FontSize, place, item.Colour, snap: item.Transform.IsIdentity);
+                    var snap = item.Transform.IsIdentity;
+                    m_text.Draw(item.Text, item.FontSize, place, item.Colour, snap);
+                    if (item.FontStyle is FontStyle.Bold or FontStyle.BoldAndItalic)
+                    {
+                        // No bold face is loaded: a second pass a little to the right thickens the strokes.
+                        var offset = MathF.Max(1f, item.FontSize / 24f);
+                        m_text.Draw(item.Text, item.FontSize, place * Matrix4x4.Translate(new Vector3(offset, 0f, 0f)), item.Colour, snap);
+                    }
                 }
+            }
+            else if (item.Kind == Draw2DKind.Triangles)
+            {
+                Triangles(batch.VerticesOf(item), TextureId(item.Texture));
             }
             else
             {
@@ -514,6 +525,28 @@ public sealed unsafe class RaylibGraphicsBackend : IGraphicsBackend, IDisposable
         Rlgl.TexCoord2f(uv.xMax, uv.yMax);
         Rlgl.Vertex2f(tr.x, tr.y);
         Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    private static void Triangles(ReadOnlySpan<Draw2DVertex> vertices, uint texture)
+    {
+        for (var i = 0; i + 2 < vertices.Length; i += 3)
+        {
+            // Each triangle goes in as its own begin/end so the library's batch can flush between them. The texture is
+            // set after the begin: switching the draw mode starts a draw call with the default texture.
+            Rlgl.CheckRenderBatchLimit(3);
+            Rlgl.Begin(Raylib_cs.DrawMode.Triangles);
+            Rlgl.SetTexture(texture);
+            for (var k = 0; k < 3; k++)
+            {
+                ref readonly var v = ref vertices[i + k];
+                var (r, g, b, a) = v.Colour.ToBytes();
+                Rlgl.Color4ub(r, g, b, a);
+                Rlgl.TexCoord2f(v.Uv.x, v.Uv.y);
+                Rlgl.Vertex2f(v.Position.x, v.Position.y);
+            }
+            Rlgl.End();
+        }
         Rlgl.SetTexture(0);
     }
 

@@ -4,8 +4,8 @@ using Engine.Raylib;
 
 namespace WindowSmokeHost;
 
-// Opens the real window, draws the smoke scene for a number of frames, saves the screen and exits 0.
-// Usage: WindowSmokeHost --frames N --screenshot PATH
+// Opens the real window, draws the smoke scene (or, with --page, the sample UI page) for a number of frames, saves the
+// screen and exits 0. Usage: WindowSmokeHost [--page] --frames N --screenshot PATH
 internal static class Program
 {
     private const int DefaultFrames = 8;
@@ -14,6 +14,7 @@ internal static class Program
     {
         var frames = DefaultFrames;
         string? screenshot = null;
+        var page = false;
         for (var i = 0; i < args.Length; i++)
         {
             switch (args[i])
@@ -24,14 +25,17 @@ internal static class Program
                 case "--screenshot" when i + 1 < args.Length:
                     screenshot = args[++i];
                     break;
+                case "--page":
+                    page = true;
+                    break;
                 default:
-                    Console.Error.WriteLine($"Unknown argument '{args[i]}'. Usage: WindowSmokeHost --frames N --screenshot PATH");
+                    Console.Error.WriteLine($"Unknown argument '{args[i]}'. Usage: WindowSmokeHost [--page] --frames N --screenshot PATH");
                     return 64;
             }
         }
-        return DesktopWindow.Run(Boot, new DesktopWindowOptions
+        return DesktopWindow.Run(page ? BootPage : Boot, new DesktopWindowOptions
         {
-            Title = "Window smoke test",
+            Title = page ? "Sample page" : "Window smoke test",
             FrameLimit = frames,
             ScreenshotPath = screenshot,
             FixedFrameSeconds = 1f / 30f,
@@ -43,6 +47,15 @@ internal static class Program
         AppInfo.TargetFrameRate = 30;
         Scenes.RegisterBuiltIn("smoke", SmokeScene.Build);
         Scenes.Load("smoke");
+        return true;
+    }
+
+    private static bool BootPage(EngineHost host)
+    {
+        AppInfo.TargetFrameRate = 30;
+        UiSystem.Install(host);
+        Scenes.RegisterBuiltIn("page", SamplePage.Build);
+        Scenes.Load("page");
         return true;
     }
 }

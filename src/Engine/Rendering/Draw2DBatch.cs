@@ -7,6 +7,7 @@ namespace Engine;
 public sealed class Draw2DBatch
 {
     private readonly List<Draw2DItem> m_items = new();
+    private readonly List<Draw2DVertex> m_vertices = new();
 
     /// <summary>Batches draw in ascending order; equal orders keep submission order.</summary>
     public int SortingOrder { get; set; }
@@ -16,6 +17,12 @@ public sealed class Draw2DBatch
 
     /// <summary>The elements, first drawn first.</summary>
     public ReadOnlySpan<Draw2DItem> Items => CollectionsMarshal.AsSpan(m_items);
+
+    /// <summary>The vertices of every triangle element, in order; an element reads its own range.</summary>
+    public ReadOnlySpan<Draw2DVertex> Vertices => CollectionsMarshal.AsSpan(m_vertices);
+
+    /// <summary>The vertices of one triangle element (empty for quads and text).</summary>
+    public ReadOnlySpan<Draw2DVertex> VerticesOf(in Draw2DItem item) => Vertices.Slice(item.VertexStart, item.VertexCount);
 
     /// <summary>Number of elements.</summary>
     public int Count => m_items.Count;
@@ -39,6 +46,32 @@ public sealed class Draw2DBatch
         m_items.Add(new Draw2DItem(Draw2DKind.Text, box, transform, null, new Rect(0f, 0f, 1f, 1f), colour, null, clipRect, text, fontSize, style));
     }
 
+    /// <summary>Adds triangles (three vertices each, in screen pixels); a count that is not a multiple of three is an error.</summary>
+    public void AddTriangles(ReadOnlySpan<Draw2DVertex> vertices, Texture? texture, Material? material = null, Rect? clipRect = null)
+    {
+        if (vertices.Length % 3 != 0)
+            throw new ArgumentException($"Triangles need three vertices each; got {vertices.Length}.", nameof(vertices));
+        if (vertices.Length == 0)
+            return;
+        float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue;
+        foreach (ref readonly var v in vertices)
+        {
+            minX = MathF.Min(minX, v.Position.x);
+            minY = MathF.Min(minY, v.Position.y);
+            maxX = MathF.Max(maxX, v.Position.x);
+            maxY = MathF.Max(maxY, v.Position.y);
+        }
+        var start = m_vertices.Count;
+        foreach (ref readonly var v in vertices)
+            m_vertices.Add(v);
+        m_items.Add(new Draw2DItem(Draw2DKind.Triangles, Rect.MinMaxRect(minX, minY, maxX, maxY), Matrix4x4.Identity, texture, new Rect(0f, 0f, 1f, 1f),
+            Colour.White, material, clipRect, null, 0, FontStyle.Normal, start, vertices.Length));
+    }
+
     /// <summary>Removes every element.</summary>
-    public void Clear() => m_items.Clear();
+    public void Clear()
+    {
+        m_items.Clear();
+        m_vertices.Clear();
+    }
 }

@@ -1,11 +1,13 @@
 namespace Engine;
 
-/// <summary>One screen-space UI element: a textured quad or a text run, in pixels with the origin bottom-left.</summary>
+/// <summary>One screen-space UI element: a textured quad, a text run or a triangle list, in pixels with the origin bottom-left.</summary>
 public readonly struct Draw2DItem
 {
     internal Draw2DItem(Draw2DKind kind, Rect rect, Matrix4x4 transform, Texture? texture, Rect uvRect, Colour colour, Material? material,
-        Rect? clipRect, string? text, int fontSize, FontStyle fontStyle)
+        Rect? clipRect, string? text, int fontSize, FontStyle fontStyle, int vertexStart = 0, int vertexCount = 0)
     {
+        VertexStart = vertexStart;
+        VertexCount = vertexCount;
         Kind = kind;
         Rect = rect;
         Transform = transform;
@@ -20,10 +22,16 @@ public readonly struct Draw2DItem
         FontStyle = fontStyle;
     }
 
-    /// <summary>Quad or text.</summary>
+    /// <summary>For triangles: the first vertex in <see cref="Draw2DBatch.Vertices"/>.</summary>
+    public int VertexStart { get; }
+
+    /// <summary>For triangles: how many vertices (three per triangle).</summary>
+    public int VertexCount { get; }
+
+    /// <summary>Quad, text or triangles.</summary>
     public Draw2DKind Kind { get; }
 
-    /// <summary>The element's rectangle before <see cref="Transform"/>; for text, the box whose top-left the first line starts at.</summary>
+    /// <summary>The element's rectangle before <see cref="Transform"/>; for text, the box whose top-left the first line starts at; for triangles, their bounds.</summary>
     public Rect Rect { get; }
 
     /// <summary>Maps the rectangle's space to screen pixels (identity for an axis-aligned element).</summary>

@@ -8,4 +8,7 @@ public enum Draw2DKind
 
     /// <summary>A run of text.</summary>
     Text,
+
+    /// <summary>A list of coloured, textured triangles in screen pixels (fills, slices, polygons, projected UI).</summary>
+    Triangles,
 }

@@ -10,7 +10,7 @@ public static class Rendering
 
     private static readonly ConditionalWeakTable<EngineHost, RenderSystem> s_installed = new();
 
-    /// <summary>Adds the render step to the host's Draw stage (cameras, visibility, UI batches) and registers the rendering asset decoders; a second call does nothing.</summary>
+    /// <summary>Adds the render step to the host's Draw stage (cameras, visibility, UI batches) and registers the rendering asset decoders and saved component types; a second call does nothing.</summary>
     public static void Install(EngineHost host)
     {
         ArgumentNullException.ThrowIfNull(host);
@@ -20,6 +20,20 @@ public static class Rendering
         s_installed.Add(host, system);
         host.AddStage(FrameStage.Draw, system.Draw, DrawStageOrder);
         RegisterAssetDecoders();
+        RegisterSavedTypes();
+    }
+
+    /// <summary>Registers the rendering components with <see cref="SavedTypes"/>, so scenes and templates can hold them.</summary>
+    public static void RegisterSavedTypes()
+    {
+        SavedTypes.Register<Camera>();
+        SavedTypes.Register<MeshFilter>();
+        SavedTypes.Register<MeshRenderer>();
+        SavedTypes.Register<SkinnedMeshRenderer>();
+        SavedTypes.Register<SpriteRenderer>();
+        SavedTypes.Register<TextMesh>();
+        SavedTypes.Register<LineRenderer>();
+        SavedTypes.Register<ParticleEffect>();
     }
 
     /// <summary>True when <see cref="Install"/> ran for the host.</summary>
