@@ -139,7 +139,7 @@ public static class Gui
         {
             var scale = MathF.Min(position.width / texture.Width, position.height / texture.Height);
             var size = new Vector2(texture.Width * scale, texture.Height * scale);
-            var corner = GuiPainter.Align(position, size, GuiAnchor.MiddleCenter);
+            var corner = GuiPainter.Align(position, size, UiAnchor.MiddleCenter);
             position = new Rect(corner, size);
         }
         var tint = ctx.Colour;

@@ -71,7 +71,7 @@ internal static class GuiPainter
         }
     }
 
-    public static Vector2 Align(Rect inner, Vector2 size, GuiAnchor anchor)
+    public static Vector2 Align(Rect inner, Vector2 size, UiAnchor anchor)
     {
         var column = (int)anchor % 3;
         var row = (int)anchor / 3;

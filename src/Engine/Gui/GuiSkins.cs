@@ -22,7 +22,7 @@ internal static class GuiSkins
         button.OnActive.Background = GuiTextures.Solid("gui_button_on_pressed", new Colour(0.15f, 0.36f, 0.64f, 1f));
         foreach (var state in new[] { button.Normal, button.Hover, button.Active, button.OnNormal, button.OnActive })
             state.TextColour = Colour.White;
-        button.Alignment = GuiAnchor.MiddleCenter;
+        button.Alignment = UiAnchor.MiddleCenter;
         button.Padding = new GuiEdges(8f, 8f, 4f, 4f);
         button.Margin = new GuiEdges(4f);
 
@@ -31,7 +31,7 @@ internal static class GuiSkins
         var box = skin.Box;
         box.Normal.Background = GuiTextures.Solid("gui_box", new Colour(0.08f, 0.08f, 0.09f, 0.82f));
         box.Normal.TextColour = text;
-        box.Alignment = GuiAnchor.UpperCenter;
+        box.Alignment = UiAnchor.UpperCenter;
         box.Padding = new GuiEdges(4f);
         box.Margin = new GuiEdges(4f);
 
@@ -58,7 +58,7 @@ internal static class GuiSkins
         var label = skin.Label;
         label.FontSize = 18;
         label.FixedHeight = LogRowHeight;
-        label.Alignment = GuiAnchor.MiddleLeft;
+        label.Alignment = UiAnchor.MiddleLeft;
         label.Padding = new GuiEdges(8f, 8f, 0f, 0f);
         label.Margin = new GuiEdges(0f);
         label.ClipText = true;

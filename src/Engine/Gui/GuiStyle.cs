@@ -107,7 +107,7 @@ public sealed class GuiStyle
     public FontStyle FontStyle { get; set; }
 
     /// <summary>Where the content sits inside the padding.</summary>
-    public GuiAnchor Alignment { get; set; }
+    public UiAnchor Alignment { get; set; }
 
     /// <summary>Breaks text into lines that fit the control's width (at spaces, and between wide CJK characters).</summary>
     public bool WordWrap { get; set; }

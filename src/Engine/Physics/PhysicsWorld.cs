@@ -41,24 +41,7 @@ public static class PhysicsWorld
     public static bool Raycast(Ray ray, out RayHit hit, float maxDistance = float.PositiveInfinity, int layerMask = Layers.Everything)
     {
         EngineThread.Assert();
-        hit = default;
-        if (!Usable(ray, maxDistance))
-            return false;
-        var best = float.PositiveInfinity;
-        foreach (var c in Colliders)
-        {
-            if (!Eligible(c, layerMask))
-                continue;
-            var shape = c.BuildShape();
-            if (!Reaches(shape.Aabb, ray, MathF.Min(best, maxDistance), 0f))
-                continue;
-            if (ShapeCasts.Ray(shape, ray.Origin, ray.Direction, maxDistance, out var cast) && cast.Distance < best)
-            {
-                best = cast.Distance;
-                hit = new RayHit(c, cast.Point, cast.Normal, cast.Distance, cast.TextureCoord, c.FindBody());
-            }
-        }
-        return best < float.PositiveInfinity;
+        return Nearest(ray, 0f, maxDistance, layerMask, out hit);
     }
 
     /// <summary>Every collider along the ray within the distance, once each at its nearest point, in collider creation order (not by distance).</summary>
@@ -74,17 +57,7 @@ public static class PhysicsWorld
     {
         ArgumentNullException.ThrowIfNull(results);
         EngineThread.Assert();
-        results.Clear();
-        if (!Usable(ray, maxDistance))
-            return 0;
-        foreach (var c in Colliders)
-        {
-            if (!Eligible(c, layerMask))
-                continue;
-            var shape = c.BuildShape();
-            if (Reaches(shape.Aabb, ray, maxDistance, 0f) && ShapeCasts.Ray(shape, ray.Origin, ray.Direction, maxDistance, out var cast))
-                results.Add(new RayHit(c, cast.Point, cast.Normal, cast.Distance, cast.TextureCoord, c.FindBody()));
-        }
+        Collect(ray, 0f, maxDistance, layerMask, results);
         return results.Count;
     }
 
@@ -112,6 +85,32 @@ public static class PhysicsWorld
     {
         EngineThread.Assert();
         CheckRadius(radius);
+        return Nearest(ray, radius, maxDistance, layerMask, out hit);
+    }
+
+    /// <summary>Every collider the swept sphere touches within the distance, once each, in collider creation order (not by distance).</summary>
+    /// <exception cref="ArgumentOutOfRangeException">The radius is negative or not finite.</exception>
+    public static RayHit[] SphereCastAll(Ray ray, float radius, float maxDistance = float.PositiveInfinity, int layerMask = Layers.Everything)
+    {
+        EngineThread.Assert();
+        CheckRadius(radius);
+        var results = new List<RayHit>();
+        Collect(ray, radius, maxDistance, layerMask, results);
+        return results.ToArray();
+    }
+
+    // Radius 0 casts a ray, the only query that gives texture coordinates; anything larger sweeps a sphere.
+    private static bool Cast(in WorldShape shape, Ray ray, float radius, float maxDistance, out CastHit cast)
+    {
+        if (radius == 0f)
+            return ShapeCasts.Ray(shape, ray.Origin, ray.Direction, maxDistance, out cast);
+        var found = ShapeCasts.Sphere(shape, ray.Origin, ray.Direction, radius, maxDistance, out cast);
+        cast.TextureCoord = default;
+        return found;
+    }
+
+    private static bool Nearest(Ray ray, float radius, float maxDistance, int layerMask, out RayHit hit)
+    {
         hit = default;
         if (!Usable(ray, maxDistance))
             return false;
@@ -123,33 +122,28 @@ public static class PhysicsWorld
             var shape = c.BuildShape();
             if (!Reaches(shape.Aabb, ray, MathF.Min(best, maxDistance), radius))
                 continue;
-            if (ShapeCasts.Sphere(shape, ray.Origin, ray.Direction, radius, maxDistance, out var cast) && cast.Distance < best)
+            if (Cast(shape, ray, radius, maxDistance, out var cast) && cast.Distance < best)
             {
                 best = cast.Distance;
-                hit = new RayHit(c, cast.Point, cast.Normal, cast.Distance, default, c.FindBody());
+                hit = new RayHit(c, cast.Point, cast.Normal, cast.Distance, cast.TextureCoord, c.FindBody());
             }
         }
         return best < float.PositiveInfinity;
     }
 
-    /// <summary>Every collider the swept sphere touches within the distance, once each, in collider creation order (not by distance).</summary>
-    /// <exception cref="ArgumentOutOfRangeException">The radius is negative or not finite.</exception>
-    public static RayHit[] SphereCastAll(Ray ray, float radius, float maxDistance = float.PositiveInfinity, int layerMask = Layers.Everything)
+    private static void Collect(Ray ray, float radius, float maxDistance, int layerMask, List<RayHit> results)
     {
-        EngineThread.Assert();
-        CheckRadius(radius);
-        var results = new List<RayHit>();
+        results.Clear();
         if (!Usable(ray, maxDistance))
-            return [];
+            return;
         foreach (var c in Colliders)
         {
             if (!Eligible(c, layerMask))
                 continue;
             var shape = c.BuildShape();
-            if (Reaches(shape.Aabb, ray, maxDistance, radius) && ShapeCasts.Sphere(shape, ray.Origin, ray.Direction, radius, maxDistance, out var cast))
-                results.Add(new RayHit(c, cast.Point, cast.Normal, cast.Distance, default, c.FindBody()));
+            if (Reaches(shape.Aabb, ray, maxDistance, radius) && Cast(shape, ray, radius, maxDistance, out var cast))
+                results.Add(new RayHit(c, cast.Point, cast.Normal, cast.Distance, cast.TextureCoord, c.FindBody()));
         }
-        return results.ToArray();
     }
 
     internal static void Register(Collider c)

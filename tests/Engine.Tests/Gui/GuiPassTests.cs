@@ -13,7 +13,7 @@ public sealed class GuiPassTests : IDisposable
     [Fact]
     public void The_batch_holds_bottom_left_screen_rects_and_text_verbatim()
     {
-        var bold = new GuiStyle(s_plain) { FontStyle = FontStyle.Bold, Alignment = GuiAnchor.MiddleRight };
+        var bold = new GuiStyle(s_plain) { FontStyle = FontStyle.Bold, Alignment = UiAnchor.MiddleRight };
         m_scope.Panel.Draw = () =>
         {
             Engine.Gui.Box(new Rect(10, 20, 30, 40), "");
