@@ -8,11 +8,8 @@ public static class AudioSystem
     /// <summary>Installs audio on the host; installing again on the same host does nothing.</summary>
     public static void Install(EngineHost host)
     {
-        ArgumentNullException.ThrowIfNull(host);
-        EngineThread.Assert();
-        if (ReferenceEquals(s_host, host))
+        if (!HostSlot.Claim(ref s_host, host))
             return;
-        s_host = host;
         // A decoder the host registered first (a streaming one, say) is kept.
         if (AssetDecoders.Find(Audio.ContainerKind) is null)
             AssetDecoders.Register(Audio.ContainerKind, static (blob, _) => AudioClip.FromWav(blob.Name, blob.Bytes.Span));

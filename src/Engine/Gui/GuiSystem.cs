@@ -22,11 +22,8 @@ public static class GuiSystem
     /// <summary>Installs the GUI passes on the host with a fresh GUI state; installing again on the same host does nothing.</summary>
     public static void Install(EngineHost host)
     {
-        ArgumentNullException.ThrowIfNull(host);
-        EngineThread.Assert();
-        if (ReferenceEquals(s_host, host))
+        if (!HostSlot.Claim(ref s_host, host))
             return;
-        s_host = host;
         var ctx = new GuiContext();
         GuiContext.Current = ctx;
         host.AddStage(FrameStage.Layout, () => BeginFrame(host, ctx), int.MaxValue);

@@ -11,11 +11,8 @@ public static class InputSystem
     /// <summary>Adds the input stage to the host with a fresh input state; installing again on the same host does nothing.</summary>
     public static void Install(EngineHost host)
     {
-        ArgumentNullException.ThrowIfNull(host);
-        EngineThread.Assert();
-        if (ReferenceEquals(s_host, host))
+        if (!HostSlot.Claim(ref s_host, host))
             return;
-        s_host = host;
         var processor = new InputProcessor();
         Processor = processor;
         Input.Axes.ResetValues();

@@ -25,11 +25,8 @@ public static class PhysicsSystem
     /// <summary>Installs physics on the host; installing again on the same host does nothing, and a new host starts a fresh world (default gravity, no overlaps).</summary>
     public static void Install(EngineHost host)
     {
-        ArgumentNullException.ThrowIfNull(host);
-        EngineThread.Assert();
-        if (ReferenceEquals(s_host, host))
+        if (!HostSlot.Claim(ref s_host, host))
             return;
-        s_host = host;
         PhysicsWorld.Reset();
         SavedTypes.Register<BoxCollider>();
         SavedTypes.Register<SphereCollider>();
