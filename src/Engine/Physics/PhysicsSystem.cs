@@ -33,6 +33,7 @@ public static class PhysicsSystem
         SavedTypes.Register<CapsuleCollider>();
         SavedTypes.Register<MeshCollider>();
         SavedTypes.Register<RigidBody>();
+        SavedTypes.Register<OutlinePaths2D>();
         host.AddStage(FrameStage.Physics, static () => PhysicsStep.Run(PhysicsWorld.StepSeconds));
     }
 

@@ -56,4 +56,24 @@ public sealed class PhysicsDataTests : IDisposable
         PhysicsScope.Box("coin", Vector3.Zero, trigger: true);
         Assert.Contains("coin:enter:gate (Copy)", m_scope.StepAndTake());
     }
+
+    // Outline paths are data: their points and threshold survive a template round trip, and bad indexes say what to do.
+    [Fact]
+    public void Outline_paths_round_trip_and_refuse_a_missing_path()
+    {
+        var original = new SceneObject("sticker");
+        var outline = original.AddComponent<OutlinePaths2D>();
+        outline.PathCount = 2;
+        outline.SetPath(1, [new Vector2(0f, 0f), new Vector2(1f, 0f), new Vector2(0.5f, 1f)]);
+        outline.DistanceThreshold = 0f;
+        var json = SceneDataWriter.WriteTemplate(original);
+        EngineObject.DestroyNow(original);
+
+        var copy = EngineObject.Copy(SceneData.Parse(json).CreateTemplate(new Resolver(m_mesh)));
+        var read = copy.GetComponent<OutlinePaths2D>()!;
+        Assert.Equal((2, 0f), (read.PathCount, read.DistanceThreshold));
+        Assert.Empty(read.GetPath(0));
+        Assert.Equal([new Vector2(0f, 0f), new Vector2(1f, 0f), new Vector2(0.5f, 1f)], read.GetPath(1));
+        Assert.Contains("PathCount", Assert.Throws<ArgumentOutOfRangeException>(() => read.GetPath(2)).Message);
+    }
 }
