@@ -137,14 +137,7 @@ public static class DesktopWindow
                 m_host = EngineHost.Create();
                 m_ownsHost = true;
             }
-            global::Engine.Rendering.Install(m_host);
-            InputSystem.Install(m_host);
-            AudioSystem.Install(m_host);
-            UiEvents.Install(m_host);
-            PhysicsSystem.Install(m_host);
-            AnimationSystem.Install(m_host);
-            NavigationSystem.Install(m_host);
-            GuiSystem.Install(m_host);
+            EngineSystems.InstallAll(m_host);
 
             m_graphics = new RaylibGraphicsBackend(m_options.FontFile);
             s_graphics = m_graphics;
