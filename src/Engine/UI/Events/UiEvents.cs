@@ -41,5 +41,6 @@ public static class UiEvents
         SavedTypes.Register<UiInputField>();
         SavedTypes.Register<UiScrollView>();
         SavedTypes.Register<UiScrollPager>();
+        SavedTypes.Register<RecyclingList>();
     }
 }
