@@ -4,7 +4,7 @@ namespace Engine;
 /// <remarks>The window and headless game hosts both use it, so a game runs on the same systems in either.</remarks>
 public static class EngineSystems
 {
-    /// <summary>Installs rendering, input, audio, UI and its events, physics, animation, gestures, the camera rig, navigation and the GUI; repeating it does nothing.</summary>
+    /// <summary>Installs rendering, input, audio, UI and its events, physics, animation, gestures, the camera rig, navigation, the GUI and tweens; repeating it does nothing.</summary>
     public static void InstallAll(EngineHost host)
     {
         Rendering.Install(host);
@@ -17,5 +17,6 @@ public static class EngineSystems
         CameraRigSystem.Install(host);
         NavigationSystem.Install(host);
         GuiSystem.Install(host);
+        TweenSystem.Install(host);
     }
 }

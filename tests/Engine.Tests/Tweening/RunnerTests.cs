@@ -1,0 +1,40 @@
+namespace Engine.Tests.Tweening;
+
+public sealed class RunnerTests : IDisposable
+{
+    private readonly TweenScope m_scope = new();
+
+    public void Dispose() => m_scope.Dispose();
+
+    [Fact]
+    public void A_steady_frame_of_running_tweens_allocates_nothing()
+    {
+        for (var i = 0; i < 100; i++)
+        {
+            var t = TweenScope.Thing("t" + i);
+            t.LocalMoveTo(new Vector3(i, 1f, 0f), 0.5f).SetLoops(-1, LoopKind.Yoyo);
+            t.LocalRotateTo(new Vector3(0f, 0f, -30f), 1f).SetLoops(-1, LoopKind.Incremental).SetUpdate(TweenUpdate.Fixed);
+            Tweens.Virtual(0f, 1f, 0.3f, _ => { }).SetLoops(-1).SetUpdate(TweenUpdate.Late, ignoreTimeScale: true);
+        }
+        Tweens.Sequence().Append(Tweens.Virtual(0f, 1f, 0.2f, _ => { })).AppendInterval(0.1f).SetLoops(-1, LoopKind.Yoyo);
+        m_scope.Frames(10);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        m_scope.Frames(30);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(301, Tweens.ActiveCount);
+    }
+
+    [Fact]
+    public void Each_host_has_its_own_runner_and_settings()
+    {
+        Tweens.DefaultUpdate = TweenUpdate.Fixed;
+        Tweens.DefaultEase = Ease.Linear;
+        TweenScope.Thing().LocalMoveTo(Vector3.One, 1f);
+
+        using var next = new TweenScope();
+
+        Assert.Equal((TweenUpdate.Normal, Ease.OutQuad, 0), (Tweens.DefaultUpdate, Tweens.DefaultEase, Tweens.ActiveCount));
+    }
+}
