@@ -6,7 +6,7 @@ namespace Engine;
 /// <see cref="Play"/>. Disabling pauses it and enabling resumes it; destroying kills it without completing it. A
 /// kind the object cannot take (a fade with no fade group or UI graphic) logs an error and makes no tween.
 /// </remarks>
-public sealed class TweenAnimation : Component
+public sealed class TweenAnimation : TweenComponent
 {
     [Saved("kind")] private TweenAnimationKind m_kind;
     [Saved("endValue")] private Vector3 m_endValue;
@@ -23,8 +23,6 @@ public sealed class TweenAnimation : Component
     [Saved("relative")] private bool m_relative;
     [Saved("ignoreTimeScale")] private bool m_ignoreTimeScale;
 
-    private Tween? m_tween;
-    private bool m_resumeOnEnable;
 
     /// <summary>What is tweened.</summary>
     public TweenAnimationKind Kind
@@ -124,60 +122,36 @@ public sealed class TweenAnimation : Component
         set => m_ignoreTimeScale = value;
     }
 
-    /// <summary>The tween made from these settings, or null before the start (or when the kind has nothing to drive).</summary>
-    public Tween? Tween => m_tween;
-
     /// <summary>Plays the tween, making it first when there is none alive.</summary>
     public void Play()
     {
-        if (m_tween is not { IsActive: true })
-            m_tween = Make();
-        m_tween?.Play();
+        if (Tween is not { IsActive: true })
+            Tween = Make();
+        Tween?.Play();
     }
 
     /// <summary>Pauses the tween.</summary>
-    public void Pause() => m_tween?.Pause();
+    public void Pause() => Tween?.Pause();
 
     /// <summary>Plays the tween again from its start.</summary>
     public void Restart()
     {
-        if (m_tween is { IsActive: true } tween)
+        if (Tween is { IsActive: true } tween)
             tween.Restart();
         else
             Play();
     }
 
     /// <summary>Kills the tween, optionally completing it first.</summary>
-    public void Kill(bool complete = false) => m_tween?.Kill(complete);
+    public void Kill(bool complete = false) => Tween?.Kill(complete);
 
     /// <inheritdoc/>
     protected internal override void OnStart()
     {
-        m_tween ??= Make();
+        Tween ??= Make();
         if (!m_autoPlay)
-            m_tween?.Pause();
+            Tween?.Pause();
     }
-
-    /// <inheritdoc/>
-    protected internal override void OnEnabled()
-    {
-        if (m_resumeOnEnable)
-            m_tween?.Play();
-        m_resumeOnEnable = false;
-    }
-
-    /// <inheritdoc/>
-    protected internal override void OnDisabled()
-    {
-        if (m_tween is { IsPlaying: true } tween)
-        {
-            tween.Pause();
-            m_resumeOnEnable = true;
-        }
-    }
-
-    /// <inheritdoc/>
-    protected internal override void OnDestroyed() => m_tween?.Kill();
 
     private Tween? Make()
     {

@@ -8,7 +8,7 @@ namespace Engine;
 /// finished there, so a path can be played back. Disabling pauses the tween and enabling resumes it; destroying
 /// kills it without completing it.
 /// </remarks>
-public sealed class TweenPathMover : Component
+public sealed class TweenPathMover : TweenComponent
 {
     [Saved("path")] private TweenPath m_path = new();
     [Saved("duration")] private float m_duration = 1f;
@@ -20,10 +20,8 @@ public sealed class TweenPathMover : Component
     [Saved("autoKill")] private bool m_autoKill = true;
     [Saved("ignoreTimeScale")] private bool m_ignoreTimeScale;
 
-    private Tween? m_tween;
     private Vector3? m_start;
     private bool m_atEnd;
-    private bool m_resumeOnEnable;
 
     /// <summary>The waypoints and their resolution.</summary>
     public TweenPath Path
@@ -98,11 +96,8 @@ public sealed class TweenPathMover : Component
         set => m_ignoreTimeScale = value;
     }
 
-    /// <summary>The tween of the last play, or null before the first.</summary>
-    public Tween? Tween => m_tween;
-
     /// <summary>True when the last play reached the end it played toward.</summary>
-    public bool IsComplete => m_tween is { IsComplete: true };
+    public bool IsComplete => Tween is { IsComplete: true };
 
     /// <summary>Plays the path forward from where the tween stands.</summary>
     public void PlayForward() => Play(backwards: false);
@@ -117,27 +112,6 @@ public sealed class TweenPathMover : Component
             PlayForward();
     }
 
-    /// <inheritdoc/>
-    protected internal override void OnEnabled()
-    {
-        if (m_resumeOnEnable)
-            m_tween?.Play();
-        m_resumeOnEnable = false;
-    }
-
-    /// <inheritdoc/>
-    protected internal override void OnDisabled()
-    {
-        if (m_tween is { IsPlaying: true } tween)
-        {
-            tween.Pause();
-            m_resumeOnEnable = true;
-        }
-    }
-
-    /// <inheritdoc/>
-    protected internal override void OnDestroyed() => m_tween?.Kill();
-
     private void Play(bool backwards)
     {
         var tween = EnsureTween();
@@ -146,7 +120,7 @@ public sealed class TweenPathMover : Component
 
     private Tween? EnsureTween()
     {
-        if (m_tween is { IsActive: true } live)
+        if (Tween is { IsActive: true } live)
         {
             live.SetDurationInternal(m_duration);
             live.SetEase(m_ease).SetAutoKill(m_autoKill);
@@ -183,7 +157,7 @@ public sealed class TweenPathMover : Component
         tween.m_onFinished = () => m_atEnd = !tween.IsBackwards;
         if (m_atEnd)
             tween.JumpToEnd();
-        m_tween = tween;
+        Tween = tween;
         return tween;
     }
 }
