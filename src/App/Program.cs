@@ -6,6 +6,7 @@ namespace BridgeRace;
 internal static class Program
 {
     private const int FrameRate = 30;
+    private const string DemoSceneName = "demo";
 
     private static int Main()
     {
@@ -13,13 +14,20 @@ internal static class Program
         return DesktopWindow.Run(Boot, AppInfo.ProductName);
     }
 
-    // The built-in scene list; until the game's content arrives, "init" shows the demo scene.
+    // The built-in scenes come from the content folder ("init" first); until the boot is built the window shows the demo scene.
     private static bool Boot(EngineHost host)
     {
         AppInfo.TargetFrameRate = FrameRate;
-        Scenes.RegisterBuiltIn("init", DemoScene.Build);
-        Scenes.RegisterBuiltIn("example", static _ => { });
-        Scenes.Load("init");
+        try
+        {
+            BuiltInScenes.RegisterFrom(AppPaths.PackagedContentPath);
+        }
+        catch (Exception ex) when (ex is IOException or SceneDataException)
+        {
+            ConsoleLog.Error(ex.Message);
+        }
+        Scenes.RegisterBuiltIn(DemoSceneName, DemoScene.Build);
+        Scenes.Load(DemoSceneName);
         return true;
     }
 }

@@ -60,6 +60,32 @@ public sealed class AssetContainer : EngineObject
         return container;
     }
 
+    /// <summary>Opens a ".qo" bundle file: checks its <see cref="BundlePrefix"/>, then opens the container behind it at offset <see cref="BundlePrefix.Length"/>; null (with a console error) as for <see cref="Open"/>.</summary>
+    /// <exception cref="AssetContainerException">The prefix is wrong (short, another tag, another version), or the container is as <see cref="Open"/> rejects.</exception>
+    public static AssetContainer? OpenBundle(string path)
+    {
+        var container = OpenCore(path, BundlePrefix.Length, out var refusal, checkBundlePrefix: true);
+        if (refusal is not null)
+            ConsoleLog.Error(refusal);
+        return container;
+    }
+
+    /// <summary>Opens a bundle file like <see cref="OpenBundle"/> and reports done from the next frame; a failure sets <see cref="ContainerOpenRequest.Error"/>.</summary>
+    public static ContainerOpenRequest OpenBundleAsync(string path)
+    {
+        try
+        {
+            var container = OpenCore(path, BundlePrefix.Length, out var refusal, checkBundlePrefix: true);
+            if (refusal is not null)
+                ConsoleLog.Error(refusal);
+            return new ContainerOpenRequest(container, refusal);
+        }
+        catch (AssetContainerException ex)
+        {
+            return new ContainerOpenRequest(null, ex.Message);
+        }
+    }
+
     /// <summary>Opens a container like <see cref="Open"/> and reports done from the next frame; a failure sets <see cref="ContainerOpenRequest.Error"/>.</summary>
     public static ContainerOpenRequest OpenAsync(string path, long offset = 0)
     {
@@ -173,7 +199,7 @@ public sealed class AssetContainer : EngineObject
     }
 
     // Null with a refusal for a file or name that is already open; throws for everything that is wrong with the file.
-    private static AssetContainer? OpenCore(string path, long offset, out string? refusal)
+    private static AssetContainer? OpenCore(string path, long offset, out string? refusal, bool checkBundlePrefix = false)
     {
         EngineThread.Assert();
         ArgumentException.ThrowIfNullOrEmpty(path);
@@ -185,7 +211,7 @@ public sealed class AssetContainer : EngineObject
             refusal = $"Asset container '{fullPath}' is already open as '{already.Name}': use that one, or unload it before opening the file again.";
             return null;
         }
-        var archive = ContainerArchive.Open(fullPath, offset);
+        var archive = ContainerArchive.Open(fullPath, offset, checkBundlePrefix);
         AssetContainer? container = null;
         try
         {

@@ -16,7 +16,7 @@ internal sealed class ContainerArchive : IDisposable
 
     public string FilePath { get; }
 
-    public static ContainerArchive Open(string filePath, long offset)
+    public static ContainerArchive Open(string filePath, long offset, bool checkBundlePrefix = false)
     {
         FileStream file;
         try
@@ -29,6 +29,12 @@ internal sealed class ContainerArchive : IDisposable
         }
         try
         {
+            // Bundle files carry the game's own prefix: check it before reading the archive behind it.
+            if (checkBundlePrefix)
+            {
+                BundlePrefix.Check(file);
+                file.Position = 0;
+            }
             if (offset >= file.Length)
                 throw new AssetContainerException(
                     $"Asset container '{filePath}': offset {offset} is at or past the end of the file ({file.Length} bytes); pass the size of the file's prefix (0 for none).");

@@ -10,6 +10,13 @@ public sealed class TextAsset : EngineObject
 
     internal TextAsset(byte[] bytes) => m_bytes = bytes;
 
+    /// <summary>Makes a text asset from bytes (copied), named as given; content tools use it for assets they write.</summary>
+    public static TextAsset FromBytes(string name, ReadOnlySpan<byte> bytes)
+    {
+        ArgumentNullException.ThrowIfNull(name);
+        return new TextAsset(bytes.ToArray()) { Name = name };
+    }
+
     /// <summary>The bytes as stored.</summary>
     public ReadOnlyMemory<byte> Bytes => m_bytes;
 

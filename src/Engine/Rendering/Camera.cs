@@ -10,12 +10,19 @@ public sealed class Camera : Component
     /// <summary>The tag that marks the main camera.</summary>
     public const string MainCameraTag = "MainCamera";
 
-    private Rect m_rect = new(0f, 0f, 1f, 1f);
-    private float m_fieldOfView = 60f;
-    private float m_orthographicSize = 5f;
-    private float m_aspect = -1f;
-    private float m_near = 0.3f;
-    private float m_far = 1000f;
+    [Saved("orthographic")] private bool m_orthographic;
+    [Saved("depth")] private float m_depth;
+    [Saved("clearFlags")] private CameraClearFlags m_clearFlags = CameraClearFlags.SolidColour;
+    [Saved("backgroundColour")] private Colour m_backgroundColour = new(0.2f, 0.22f, 0.25f, 1f);
+    [Saved("cullingMask")] private LayerMask m_cullingMask = Layers.Everything;
+    [Saved("depthTextureMode")] private DepthTextureMode m_depthTextureMode;
+    [Saved("targetTexture")] private RenderTexture? m_targetTexture;
+    [Saved("rect")] private Rect m_rect = new(0f, 0f, 1f, 1f);
+    [Saved("fieldOfView")] private float m_fieldOfView = 60f;
+    [Saved("orthographicSize")] private float m_orthographicSize = 5f;
+    [Saved("aspect")] private float m_aspect = -1f;
+    [Saved("nearClip")] private float m_near = 0.3f;
+    [Saved("farClip")] private float m_far = 1000f;
     private Matrix4x4? m_projection;
     private Matrix4x4? m_worldToCamera;
     private CameraPass? m_onDemandPass;
@@ -44,7 +51,11 @@ public sealed class Camera : Component
     public static int AllCount => RenderRegistry.Cameras.Count;
 
     /// <summary>Orthographic (parallel) rather than perspective projection.</summary>
-    public bool Orthographic { get; set; }
+    public bool Orthographic
+    {
+        get => m_orthographic;
+        set => m_orthographic = value;
+    }
 
     /// <summary>Half the view's height in world units when orthographic.</summary>
     public float OrthographicSize
@@ -93,22 +104,46 @@ public sealed class Camera : Component
     }
 
     /// <summary>Draw order: lower depths draw first; equal depths keep enable order.</summary>
-    public float Depth { get; set; }
+    public float Depth
+    {
+        get => m_depth;
+        set => m_depth = value;
+    }
 
     /// <summary>What to clear before drawing.</summary>
-    public CameraClearFlags ClearFlags { get; set; } = CameraClearFlags.SolidColour;
+    public CameraClearFlags ClearFlags
+    {
+        get => m_clearFlags;
+        set => m_clearFlags = value;
+    }
 
     /// <summary>Clear colour for <see cref="CameraClearFlags.SolidColour"/>.</summary>
-    public Colour BackgroundColour { get; set; } = new(0.2f, 0.22f, 0.25f, 1f);
+    public Colour BackgroundColour
+    {
+        get => m_backgroundColour;
+        set => m_backgroundColour = value;
+    }
 
     /// <summary>Layers the camera sees (bit n for layer n); 0 sees nothing.</summary>
-    public LayerMask CullingMask { get; set; } = Layers.Everything;
+    public LayerMask CullingMask
+    {
+        get => m_cullingMask;
+        set => m_cullingMask = value;
+    }
 
     /// <summary>Extra depth output asked for; recorded only.</summary>
-    public DepthTextureMode DepthTextureMode { get; set; }
+    public DepthTextureMode DepthTextureMode
+    {
+        get => m_depthTextureMode;
+        set => m_depthTextureMode = value;
+    }
 
     /// <summary>Where to draw: a render texture, or null for the screen.</summary>
-    public RenderTexture? TargetTexture { get; set; }
+    public RenderTexture? TargetTexture
+    {
+        get => m_targetTexture;
+        set => m_targetTexture = value;
+    }
 
     /// <summary>The viewport as fractions of the target (x, y from the bottom-left); parts outside 0..1 are allowed and cut off.</summary>
     public Rect Rect

@@ -7,7 +7,15 @@ namespace Engine;
 /// <remarks>The ribbon faces the first camera that draws it each frame. Meshes are built only for GPU backends.</remarks>
 public sealed class LineRenderer : Renderer
 {
-    private readonly List<Vector3> m_positions = new();
+    [Saved("useWorldSpace")] private bool m_useWorldSpace = true;
+    [Saved("loop")] private bool m_loop;
+    [Saved("startWidth")] private float m_startWidth = 0.1f;
+    [Saved("endWidth")] private float m_endWidth = 0.1f;
+    [Saved("widthMultiplier")] private float m_widthMultiplier = 1f;
+    [Saved("startColour")] private Colour m_startColour = Colour.White;
+    [Saved("endColour")] private Colour m_endColour = Colour.White;
+    [Saved("textureMode")] private LineTextureMode m_textureMode;
+    [Saved("positions")] private List<Vector3> m_positions = new();
     private Mesh? m_mesh;
     private int m_builtFrame = -1;
 
@@ -26,28 +34,60 @@ public sealed class LineRenderer : Renderer
     }
 
     /// <summary>Points are world positions when true, else positions in the object's local space.</summary>
-    public bool UseWorldSpace { get; set; } = true;
+    public bool UseWorldSpace
+    {
+        get => m_useWorldSpace;
+        set => m_useWorldSpace = value;
+    }
 
     /// <summary>Joins the last point back to the first.</summary>
-    public bool Loop { get; set; }
+    public bool Loop
+    {
+        get => m_loop;
+        set => m_loop = value;
+    }
 
     /// <summary>Width at the first point.</summary>
-    public float StartWidth { get; set; } = 0.1f;
+    public float StartWidth
+    {
+        get => m_startWidth;
+        set => m_startWidth = value;
+    }
 
     /// <summary>Width at the last point.</summary>
-    public float EndWidth { get; set; } = 0.1f;
+    public float EndWidth
+    {
+        get => m_endWidth;
+        set => m_endWidth = value;
+    }
 
     /// <summary>Scales both widths.</summary>
-    public float WidthMultiplier { get; set; } = 1f;
+    public float WidthMultiplier
+    {
+        get => m_widthMultiplier;
+        set => m_widthMultiplier = value;
+    }
 
     /// <summary>Colour at the first point.</summary>
-    public Colour StartColour { get; set; } = Colour.White;
+    public Colour StartColour
+    {
+        get => m_startColour;
+        set => m_startColour = value;
+    }
 
     /// <summary>Colour at the last point.</summary>
-    public Colour EndColour { get; set; } = Colour.White;
+    public Colour EndColour
+    {
+        get => m_endColour;
+        set => m_endColour = value;
+    }
 
     /// <summary>How the texture runs along the line.</summary>
-    public LineTextureMode TextureMode { get; set; }
+    public LineTextureMode TextureMode
+    {
+        get => m_textureMode;
+        set => m_textureMode = value;
+    }
 
     internal override bool HasContent => m_positions.Count >= 2;
 

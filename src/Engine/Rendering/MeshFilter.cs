@@ -4,7 +4,7 @@ namespace Engine;
 /// <remarks><see cref="SharedMesh"/> is the asset as assigned; the first read of <see cref="Mesh"/> replaces it with a copy owned by this holder.</remarks>
 public sealed class MeshFilter : Component
 {
-    private Mesh? m_shared;
+    [Saved("mesh")] private Mesh? m_shared;
     private Mesh? m_own;
 
     /// <summary>The mesh as assigned (possibly shared with other holders).</summary>

@@ -8,6 +8,19 @@ namespace Engine;
 /// </remarks>
 public sealed class ParticleEffect : Renderer, IFrameUpdate
 {
+    [Saved("duration")] private float m_duration = 5f;
+    [Saved("looping")] private bool m_looping = true;
+    [Saved("playOnWake")] private bool m_playOnWake = true;
+    [Saved("startLifetime")] private float m_startLifetime = 5f;
+    [Saved("startSpeed")] private float m_startSpeed = 5f;
+    [Saved("startSize")] private float m_startSize = 1f;
+    [Saved("startColour")] private Colour m_startColour = Colour.White;
+    [Saved("emissionCount")] private int m_emissionCount;
+    [Saved("emissionRate")] private float m_emissionRate = 10f;
+    [Saved("gravityScale")] private float m_gravityScale;
+    [Saved("shapeRadius")] private float m_shapeRadius;
+    [Saved("simulateInWorldSpace")] private bool m_simulateInWorldSpace;
+    [Saved("useUnscaledTime")] private bool m_useUnscaledTime;
     private Vector3[] m_positions = [];
     private Vector3[] m_velocities = [];
     private float[] m_ages = [];
@@ -16,44 +29,89 @@ public sealed class ParticleEffect : Renderer, IFrameUpdate
     private float m_time;
     private float m_emitCarry;
     private bool m_emitting;
-    private RandomSource m_random = new(1);
-    private int m_seed = 1;
-    private int m_maxParticles = 1000;
+    // Made from the seed on first use, so a loaded seed takes effect like a set one.
+    private RandomSource? m_random;
+    [Saved("seed")] private int m_seed = 1;
+    [Saved("maxParticles")] private int m_maxParticles = 1000;
     private Mesh? m_mesh;
     private int m_builtFrame = -1;
 
     /// <summary>Seconds one emission cycle lasts.</summary>
-    public float Duration { get; set; } = 5f;
+    public float Duration
+    {
+        get => m_duration;
+        set => m_duration = value;
+    }
 
     /// <summary>Starts a new cycle, burst included, whenever one ends.</summary>
-    public bool Looping { get; set; } = true;
+    public bool Looping
+    {
+        get => m_looping;
+        set => m_looping = value;
+    }
 
     /// <summary>Plays whenever the component becomes enabled and active.</summary>
-    public bool PlayOnWake { get; set; } = true;
+    public bool PlayOnWake
+    {
+        get => m_playOnWake;
+        set => m_playOnWake = value;
+    }
 
     /// <summary>Seconds each particle lives.</summary>
-    public float StartLifetime { get; set; } = 5f;
+    public float StartLifetime
+    {
+        get => m_startLifetime;
+        set => m_startLifetime = value;
+    }
 
     /// <summary>Initial speed in units per second, outwards from the emitter.</summary>
-    public float StartSpeed { get; set; } = 5f;
+    public float StartSpeed
+    {
+        get => m_startSpeed;
+        set => m_startSpeed = value;
+    }
 
     /// <summary>Size of each particle's quad in units.</summary>
-    public float StartSize { get; set; } = 1f;
+    public float StartSize
+    {
+        get => m_startSize;
+        set => m_startSize = value;
+    }
 
     /// <summary>Colour at birth; alpha fades to 0 over the lifetime.</summary>
-    public Colour StartColour { get; set; } = Colour.White;
+    public Colour StartColour
+    {
+        get => m_startColour;
+        set => m_startColour = value;
+    }
 
     /// <summary>Particles emitted at once at the start of each cycle.</summary>
-    public int EmissionCount { get; set; }
+    public int EmissionCount
+    {
+        get => m_emissionCount;
+        set => m_emissionCount = value;
+    }
 
     /// <summary>Particles emitted per second while emitting.</summary>
-    public float EmissionRate { get; set; } = 10f;
+    public float EmissionRate
+    {
+        get => m_emissionRate;
+        set => m_emissionRate = value;
+    }
 
     /// <summary>Multiplier of the downward acceleration (9.81 units per second squared).</summary>
-    public float GravityScale { get; set; }
+    public float GravityScale
+    {
+        get => m_gravityScale;
+        set => m_gravityScale = value;
+    }
 
     /// <summary>Radius of the sphere particles start in (0: the emitter's position).</summary>
-    public float ShapeRadius { get; set; }
+    public float ShapeRadius
+    {
+        get => m_shapeRadius;
+        set => m_shapeRadius = value;
+    }
 
     /// <summary>Most particles alive at once; further emissions are dropped.</summary>
     public int MaxParticles
@@ -63,10 +121,18 @@ public sealed class ParticleEffect : Renderer, IFrameUpdate
     }
 
     /// <summary>Particles move in world space (left behind when the emitter moves) rather than with the emitter.</summary>
-    public bool SimulateInWorldSpace { get; set; }
+    public bool SimulateInWorldSpace
+    {
+        get => m_simulateInWorldSpace;
+        set => m_simulateInWorldSpace = value;
+    }
 
     /// <summary>Runs on unscaled time, so it keeps going while the game is paused.</summary>
-    public bool UseUnscaledTime { get; set; }
+    public bool UseUnscaledTime
+    {
+        get => m_useUnscaledTime;
+        set => m_useUnscaledTime = value;
+    }
 
     /// <summary>Seed of the emitter's random numbers; the same seed repeats the same effect.</summary>
     public int Seed
@@ -316,9 +382,10 @@ public sealed class ParticleEffect : Renderer, IFrameUpdate
         var turn = SimulateInWorldSpace ? Transform.Rotation : Quaternion.Identity;
         for (var n = 0; n < count; n++)
         {
-            var direction = m_random.OnUnitSphere;
+            var random = m_random ??= new RandomSource(m_seed);
+            var direction = random.OnUnitSphere;
             var i = m_count++;
-            m_positions[i] = origin + (turn * (direction * (ShapeRadius * m_random.Value)));
+            m_positions[i] = origin + (turn * (direction * (ShapeRadius * random.Value)));
             m_velocities[i] = turn * (direction * StartSpeed);
             m_ages[i] = 0f;
             m_lifetimes[i] = StartLifetime;

@@ -8,7 +8,9 @@ namespace Engine;
 /// </remarks>
 public abstract class Renderer : Component
 {
-    private Material?[] m_materials = [];
+    [Saved("sortingOrder")] private int m_sortingOrder;
+    // Only the shared materials are saved: own copies are made again on first read.
+    [Saved("materials")] private Material?[] m_materials = [];
     private Material?[] m_ownCopies = [];
     private MaterialPropertyBlock? m_block;
     internal int m_registryIndex = -1;
@@ -24,10 +26,8 @@ public abstract class Renderer : Component
         set
         {
             if (m_materials.Length == 0)
-            {
                 m_materials = new Material?[1];
-                m_ownCopies = new Material?[1];
-            }
+            MatchOwnSlots();
             m_materials[0] = value;
             m_ownCopies[0] = null;
         }
@@ -87,7 +87,11 @@ public abstract class Renderer : Component
     public Bounds Bounds => ComputeWorldBounds(out _);
 
     /// <summary>Order among renderers of the same queue: lower draws first (below).</summary>
-    public int SortingOrder { get; set; }
+    public int SortingOrder
+    {
+        get => m_sortingOrder;
+        set => m_sortingOrder = value;
+    }
 
     /// <summary>True while some camera drew it in the last frame.</summary>
     public bool IsVisible { get; private set; }
@@ -184,8 +188,16 @@ public abstract class Renderer : Component
         }
     }
 
+    // Loaded materials arrive without own-copy slots; keep one slot per material.
+    private void MatchOwnSlots()
+    {
+        if (m_ownCopies.Length != m_materials.Length)
+            Array.Resize(ref m_ownCopies, m_materials.Length);
+    }
+
     private Material OwnCopy(int i)
     {
+        MatchOwnSlots();
         if (m_ownCopies[i] is { IsDestroyed: false } own && ReferenceEquals(own, m_materials[i]))
             return own;
         var source = m_materials[i] is { IsDestroyed: false } shared ? shared : DefaultMaterial;

@@ -14,6 +14,9 @@ internal static class RenderingAssetDecoders
     public const string ShaderKind = "shader";
     public const string AtlasKind = "atlas";
 
+    // Sprite settings (pivot, pixels per unit, border) ride in the sprite's PNG as this private chunk.
+    public const string SpriteSettingsChunk = "spRt";
+
     public static void Register()
     {
         AssetDecoders.Register(TextureKind, DecodeImage);
@@ -21,6 +24,7 @@ internal static class RenderingAssetDecoders
         AssetDecoders.Register(MaterialKind, (blob, resolver) => ReadMaterial(blob.Bytes.Span, blob.Name, resolver));
         AssetDecoders.Register(ShaderKind, (blob, _) => ReadShader(blob.Bytes.Span, blob.Name));
         AssetDecoders.Register(AtlasKind, DecodeAtlas);
+        AssetDecoders.Register(MeshFile.Kind, (blob, _) => MeshFile.Read(blob.Bytes.Span, blob.Name));
     }
 
     private static EngineObject DecodeImage(AssetBlob blob, IAssetResolver resolver)
@@ -29,7 +33,9 @@ internal static class RenderingAssetDecoders
         var texture = Texture2D.FromPng(blob.Bytes.Span, blob.Name);
         if (blob.Kind == SpriteKind)
             texture.WrapMode = TextureWrapMode.Clamp;
-        var sprite = Sprite.FromTexture(texture);
+        var sprite = blob.Kind == SpriteKind && PngChunks.Find(blob.Bytes.Span, SpriteSettingsChunk) is { } settings
+            ? SpriteWithSettings(texture, settings, blob.Name)
+            : Sprite.FromTexture(texture);
         sprite.Name = stem;
         if (blob.TypeName == typeof(Sprite).FullName)
         {
@@ -39,6 +45,19 @@ internal static class RenderingAssetDecoders
         }
         blob.AddSubAsset(sprite);
         return texture;
+    }
+
+    // {"pivot":[0.5,0.5],"pixelsPerUnit":100,"border":[l,b,r,t]}; every member optional.
+    private static Sprite SpriteWithSettings(Texture2D texture, byte[] settings, string name)
+    {
+        using var doc = ContentJson.ParseDocument(settings, $"Sprite settings of '{name}'");
+        var root = doc.RootElement;
+        ContentJson.RequireObject(root, SpriteSettingsChunk);
+        var pivot = Floats(root, "pivot", 2, SpriteSettingsChunk, [0.5f, 0.5f]);
+        var border = Floats(root, "border", 4, SpriteSettingsChunk, [0f, 0f, 0f, 0f]);
+        var ppu = root.TryGetProperty("pixelsPerUnit", out var p) ? Number(p, SpriteSettingsChunk + ".pixelsPerUnit") : 100f;
+        return Sprite.Create(texture, new Rect(0f, 0f, texture.Width, texture.Height), new Vector2(pivot[0], pivot[1]), ppu,
+            new Vector4(border[0], border[1], border[2], border[3]));
     }
 
     private static SpriteAtlas DecodeAtlas(AssetBlob blob, IAssetResolver resolver)

@@ -4,8 +4,10 @@ namespace Engine;
 /// <remarks>Skinning runs on the CPU, each frame only for GPU backends; <see cref="BakeMesh"/> gives the current pose at any time.</remarks>
 public sealed class SkinnedMeshRenderer : Renderer
 {
-    private Mesh? m_sharedMesh;
-    private Transform?[] m_bones = [];
+    [Saved("rootBone")] private Transform? m_rootBone;
+    [Saved("updateWhenOffscreen")] private bool m_updateWhenOffscreen;
+    [Saved("mesh")] private Mesh? m_sharedMesh;
+    [Saved("bones")] private Transform?[] m_bones = [];
     private Bounds? m_localBounds;
     private Matrix4x4[] m_skin = [];
     private Mesh? m_posed;
@@ -27,7 +29,11 @@ public sealed class SkinnedMeshRenderer : Renderer
     }
 
     /// <summary>The transform the bounds follow; the renderer's own when null.</summary>
-    public Transform? RootBone { get; set; }
+    public Transform? RootBone
+    {
+        get => m_rootBone;
+        set => m_rootBone = value;
+    }
 
     /// <summary>Bounds in the root bone's space; the mesh's bounds unless set.</summary>
     public Bounds LocalBounds
@@ -37,7 +43,11 @@ public sealed class SkinnedMeshRenderer : Renderer
     }
 
     /// <summary>Whether to keep skinning while no camera sees it (a hint; skinning follows the backend).</summary>
-    public bool UpdateWhenOffscreen { get; set; }
+    public bool UpdateWhenOffscreen
+    {
+        get => m_updateWhenOffscreen;
+        set => m_updateWhenOffscreen = value;
+    }
 
     internal override bool HasContent => SharedMesh is { VertexCount: > 0 };
 

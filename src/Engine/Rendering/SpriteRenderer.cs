@@ -3,8 +3,12 @@ namespace Engine;
 /// <summary>Draws a sprite as a tinted quad in the x-y plane of its object, simple, nine-sliced or tiled.</summary>
 public sealed class SpriteRenderer : Renderer
 {
-    private Sprite? m_sprite;
-    private Vector2 m_size = Vector2.One;
+    [Saved("colour")] private Colour m_colour = Colour.White;
+    [Saved("flipX")] private bool m_flipX;
+    [Saved("flipY")] private bool m_flipY;
+    [Saved("drawMode")] private SpriteDrawMode m_drawMode;
+    [Saved("sprite")] private Sprite? m_sprite;
+    [Saved("size")] private Vector2 m_size = Vector2.One;
     private Mesh? m_mesh;
     private (Sprite? Sprite, Vector2 Size, SpriteDrawMode Mode, bool FlipX, bool FlipY, Colour Colour) m_built;
 
@@ -21,16 +25,32 @@ public sealed class SpriteRenderer : Renderer
     }
 
     /// <summary>Tint multiplied with the sprite's pixels.</summary>
-    public Colour Colour { get; set; } = Colour.White;
+    public Colour Colour
+    {
+        get => m_colour;
+        set => m_colour = value;
+    }
 
     /// <summary>Mirrors the sprite left to right.</summary>
-    public bool FlipX { get; set; }
+    public bool FlipX
+    {
+        get => m_flipX;
+        set => m_flipX = value;
+    }
 
     /// <summary>Mirrors the sprite top to bottom.</summary>
-    public bool FlipY { get; set; }
+    public bool FlipY
+    {
+        get => m_flipY;
+        set => m_flipY = value;
+    }
 
     /// <summary>How the sprite fills <see cref="Size"/>.</summary>
-    public SpriteDrawMode DrawMode { get; set; }
+    public SpriteDrawMode DrawMode
+    {
+        get => m_drawMode;
+        set => m_drawMode = value;
+    }
 
     /// <summary>Drawn size in local units for sliced and tiled drawing (simple drawing uses the sprite's own size).</summary>
     public Vector2 Size

@@ -10,15 +10,19 @@ public sealed class TextMesh : Renderer
     /// <summary>World units per font pixel at character size 1.</summary>
     public const float UnitsPerPixel = 0.1f;
 
-    private string m_text = "";
-    private int m_fontSize;
+    [Saved("fontStyle")] private FontStyle m_fontStyle;
+    [Saved("characterSize")] private float m_characterSize = 1f;
+    [Saved("colour")] private Colour m_colour = Colour.White;
+    [Saved("anchor")] private Vector2 m_anchor = new(0.5f, 0.5f);
+    [Saved("text")] private string m_text = "";
+    [Saved("fontSize")] private int m_fontSize;
     private (string Text, int Size, FontStyle Style, IGraphicsBackend? Backend) m_measuredFor = ("", -1, FontStyle.Normal, null);
     private Vector2 m_measured;
 
     /// <summary>The text; lines split at '\n'.</summary>
     public string Text
     {
-        get => m_text;
+        get => m_text ?? "";
         set => m_text = value ?? "";
     }
 
@@ -33,21 +37,37 @@ public sealed class TextMesh : Renderer
     public int EffectiveFontSize => m_fontSize > 0 ? m_fontSize : DefaultFontSize;
 
     /// <summary>Font face.</summary>
-    public FontStyle FontStyle { get; set; }
+    public FontStyle FontStyle
+    {
+        get => m_fontStyle;
+        set => m_fontStyle = value;
+    }
 
     /// <summary>Scale of the glyphs.</summary>
-    public float CharacterSize { get; set; } = 1f;
+    public float CharacterSize
+    {
+        get => m_characterSize;
+        set => m_characterSize = value;
+    }
 
     /// <summary>Text colour.</summary>
-    public Colour Colour { get; set; } = Colour.White;
+    public Colour Colour
+    {
+        get => m_colour;
+        set => m_colour = value;
+    }
 
     /// <summary>The point of the text box at the object's origin, as fractions ((0.5, 0.5) is the centre, (0, 1) the top-left).</summary>
-    public Vector2 Anchor { get; set; } = new(0.5f, 0.5f);
+    public Vector2 Anchor
+    {
+        get => m_anchor;
+        set => m_anchor = value;
+    }
 
     /// <summary>The text box in local units.</summary>
     public Vector2 LocalSize => Measure() * (CharacterSize * UnitsPerPixel);
 
-    internal override bool HasContent => m_text.Length > 0;
+    internal override bool HasContent => Text.Length > 0;
 
     internal override Material DefaultMaterial => Material.DefaultSprite;
 
@@ -68,10 +88,10 @@ public sealed class TextMesh : Renderer
         var size = EffectiveFontSize;
         var backend = Graphics.Backend;
         var last = m_measuredFor;
-        if (!ReferenceEquals(m_text, last.Text) || size != last.Size || FontStyle != last.Style || !ReferenceEquals(backend, last.Backend))
+        if (!ReferenceEquals(Text, last.Text) || size != last.Size || FontStyle != last.Style || !ReferenceEquals(backend, last.Backend))
         {
-            m_measured = backend.MeasureText(m_text, size, FontStyle);
-            m_measuredFor = (m_text, size, FontStyle, backend);
+            m_measured = backend.MeasureText(Text, size, FontStyle);
+            m_measuredFor = (Text, size, FontStyle, backend);
         }
         return m_measured;
     }

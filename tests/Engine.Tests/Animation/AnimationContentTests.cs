@@ -42,7 +42,7 @@ public sealed class AnimationContentTests : IDisposable
         var writer = new AssetContainerWriter("anim");
         writer.Add("walk.clip", "Assets/Anim/walk.clip", AssetKinds.Data, typeof(AnimClip).FullName!, Utf8(SceneDataWriter.WriteDataAsset(walk)));
         writer.Add("racer.controller", "Assets/Anim/racer.controller", AssetKinds.Data, typeof(AnimatorController).FullName!, Utf8(controllerJson));
-        writer.Add("Rig.prefab", "Assets/Anim/Rig.prefab", AssetKinds.Template, typeof(SceneObject).FullName!, Utf8(SceneDataWriter.WriteTemplate(rig)));
+        writer.Add("Rig.template", "Assets/Anim/Rig.template", AssetKinds.Template, typeof(SceneObject).FullName!, Utf8(SceneDataWriter.WriteTemplate(rig)));
         var path = Path.Combine(m_folder, "anim.qo");
         writer.WriteFile(path);
         return path;
@@ -54,7 +54,7 @@ public sealed class AnimationContentTests : IDisposable
         var container = AssetContainer.Open(WriteContainer(out var controllerJson))!;
         try
         {
-            var template = container.Load<SceneObject>("Rig.prefab")!;
+            var template = container.Load<SceneObject>("Rig.template")!;
             var rig = EngineObject.Copy(template);
             var animator = rig.GetComponent<Animator>()!;
             var controller = container.Load<AnimatorController>("racer.controller")!;

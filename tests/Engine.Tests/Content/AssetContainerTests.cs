@@ -36,7 +36,7 @@ public sealed class AssetContainerTests : IDisposable
         Assert.Equal(["common.qo"], manifest.GetAllDependencies("level.qo"));
 
         // Templates are named without the extension, so copies are named like what callers asked for.
-        var plane = level.Load<SceneObject>("Plane.prefab")!;
+        var plane = level.Load<SceneObject>("Plane.template")!;
         Assert.True(plane.IsTemplate);
         Assert.Equal("Plane", plane.Name);
         var probe = plane.GetComponent<ContentProbe>()!;
@@ -72,14 +72,14 @@ public sealed class AssetContainerTests : IDisposable
 
         Assert.Same(level.Load<TextAsset>("ReadMe.txt"), level.Load(TestContainers.ReadmePath, typeof(EngineObject)));
         Assert.Null(level.Load<ContainerManifest>("ReadMe.txt"));
-        Assert.Same(level.Load<SceneObject>("Plane.prefab"), level.Load<SceneObject>("plane.prefab"));
+        Assert.Same(level.Load<SceneObject>("Plane.template"), level.Load<SceneObject>("plane.template"));
 
         var texts = level.LoadAll(typeof(TextAsset));
         Assert.IsType<TextAsset[]>(texts);
         Assert.Equal(["ReadMe.txt", "blob.bytes"], texts.Select(t => t.Name));
         Assert.Equal(["ReadMe.txt", "blob.bytes", "settings.asset", "AssetBundleManifest", "Plane"], level.LoadAll().Select(o => o.Name));
         Assert.Equal(
-            ["assets/res/level/readme.txt", "assets/res/level/blob.bytes", "assets/res/level/settings.asset", "android.manifest", "assets/res/level/plane.prefab"],
+            ["assets/res/level/readme.txt", "assets/res/level/blob.bytes", "assets/res/level/settings.asset", "android.manifest", "assets/res/level/plane.template"],
             level.GetAllAssetNames());
         Assert.Equal(["Assets/Res/Level/start.scene"], level.GetAllScenePaths());
         Assert.Throws<InvalidOperationException>(() => level.Load("start.scene", typeof(EngineObject)));
@@ -165,7 +165,7 @@ public sealed class AssetContainerTests : IDisposable
         var probe = ground.GetComponent<ContentProbe>()!;
         Assert.Equal(2f, probe.Speed);
         Assert.Same(level.Load<TextAsset>("ReadMe.txt"), probe.Notes);
-        Assert.Same(level.Load<SceneObject>("Plane.prefab"), probe.Spawn);
+        Assert.Same(level.Load<SceneObject>("Plane.template"), probe.Spawn);
 
         level.Unload(false);
         Assert.False(Scenes.CanLoad("start"));
@@ -179,9 +179,9 @@ public sealed class AssetContainerTests : IDisposable
         var level = OpenLevel();
         var props = AssetContainer.Open(TestContainers.WriteProps(m_scope), ContainerScope.Prefix.Length)!;
 
-        var crate = props.Load<SceneObject>("Crate.prefab")!;
+        var crate = props.Load<SceneObject>("Crate.template")!;
 
-        Assert.Same(level.Load<SceneObject>("Plane.prefab"), crate.GetComponent<ContentProbe>()!.Spawn);
+        Assert.Same(level.Load<SceneObject>("Plane.template"), crate.GetComponent<ContentProbe>()!.Spawn);
     }
 
     [Fact]
@@ -189,7 +189,7 @@ public sealed class AssetContainerTests : IDisposable
     {
         var path = TestContainers.WriteLevel(m_scope);
         var level = AssetContainer.Open(path, ContainerScope.Prefix.Length)!;
-        var template = level.Load<SceneObject>("Plane.prefab")!;
+        var template = level.Load<SceneObject>("Plane.template")!;
         var earlyCopy = EngineObject.Copy(template);
 
         level.Unload(false);
@@ -204,14 +204,14 @@ public sealed class AssetContainerTests : IDisposable
 
         // The file is closed: it can be opened again, and decodes afresh.
         var again = AssetContainer.Open(path, ContainerScope.Prefix.Length)!;
-        Assert.NotSame(template, again.Load<SceneObject>("Plane.prefab"));
+        Assert.NotSame(template, again.Load<SceneObject>("Plane.template"));
     }
 
     [Fact]
     public void Unloading_with_objects_destroys_what_was_loaded_but_not_copies()
     {
         var level = OpenLevel();
-        var template = level.Load<SceneObject>("Plane.prefab")!;
+        var template = level.Load<SceneObject>("Plane.template")!;
         var readme = level.Load<TextAsset>("ReadMe.txt")!;
         var copy = EngineObject.Copy(template);
 

@@ -38,7 +38,7 @@ internal static class TestContainers
         wing.Transform.SetParent(plane.Transform, false);
 
         var template = new SceneObject("Plane", null, template: true);
-        AssetKeys.Set(template, "level:Plane.prefab");
+        AssetKeys.Set(template, "level:Plane.template");
         var ground = new SceneObject("Ground", null, template: true);
         var groundProbe = ground.AddComponent<ContentProbe>();
         groundProbe.Speed = 2f;
@@ -53,7 +53,7 @@ internal static class TestContainers
         writer.Add("settings.asset", "Assets/Res/Level/settings.asset", AssetKinds.Data, typeof(ProbeSettings).FullName!,
             Utf8(SceneDataWriter.WriteDataAsset(settings)));
         writer.Add("Android.manifest", "Android.manifest", AssetKinds.Manifest, "Engine.ContainerManifest", Manifest().ToUtf8Json());
-        writer.Add("Plane.prefab", "Assets/Res/Level/Plane.prefab", AssetKinds.Template, "Engine.SceneObject",
+        writer.Add("Plane.template", "Assets/Res/Level/Plane.template", AssetKinds.Template, "Engine.SceneObject",
             Utf8(SceneDataWriter.WriteTemplate(plane)));
         writer.Add("start.scene", "Assets/Res/Level/start.scene", AssetKinds.Scene, "Engine.SceneAsset",
             Utf8(SceneDataWriter.Write("start", [ground])));
@@ -66,12 +66,12 @@ internal static class TestContainers
     public static string WriteProps(ContainerScope scope)
     {
         var planeKey = new SceneObject("Plane", null, template: true);
-        AssetKeys.Set(planeKey, "level:Plane.prefab");
+        AssetKeys.Set(planeKey, "level:Plane.template");
         var crate = new SceneObject("Crate", null, template: true);
         crate.AddComponent<ContentProbe>().Spawn = planeKey;
 
         var writer = new AssetContainerWriter("props");
-        writer.Add("Crate.prefab", "Assets/Res/Prop/Crate.prefab", AssetKinds.Template, "Engine.SceneObject",
+        writer.Add("Crate.template", "Assets/Res/Prop/Crate.template", AssetKinds.Template, "Engine.SceneObject",
             Utf8(SceneDataWriter.WriteTemplate(crate)));
         var path = scope.File("props.qo");
         writer.WriteFile(path, ContainerScope.Prefix);
