@@ -1,0 +1,4 @@
+using System.Runtime.CompilerServices;
+
+// Tests reset the timer's statics between engine hosts.
+[assembly: InternalsVisibleTo("Framework.Tests")]
