@@ -7,6 +7,9 @@ public abstract class SingletonComponentAutoCreate<T> : Component where T : Sing
 {
     protected static T? s_instance;
 
+    // The scene-surviving variant keeps the holder (and any object its manager wakes on) across scene loads.
+    private static readonly bool s_keepsHolder = typeof(IKeepsHolder).IsAssignableFrom(typeof(T));
+
     /// <summary>The instance, created on the holder "SingletonObject" when there is none.</summary>
     public static T Instance
     {
@@ -29,6 +32,8 @@ public abstract class SingletonComponentAutoCreate<T> : Component where T : Sing
         var holder = SingletonSceneObject.GetObject();
         if (holder is null)
             return;
+        if (s_keepsHolder)
+            EngineObject.KeepAcrossScenes(holder);
         var adopted = SingletonAdoption.FindLive<T>();
         if (adopted is not null)
         {
@@ -51,6 +56,9 @@ public abstract class SingletonComponentAutoCreate<T> : Component where T : Sing
 
     protected override void OnWake()
     {
+        // Marked before the duplicate check, so even a copy that is then destroyed keeps its object.
+        if (s_keepsHolder)
+            EngineObject.KeepAcrossScenes(Owner);
         if (s_instance.IsAlive() && !ReferenceEquals(s_instance, this))
         {
             EngineObject.Destroy(this);
