@@ -151,14 +151,14 @@ public struct Colour : IEquatable<Colour>
     }
 
     /// <summary>Upper-case "RRGGBB" without '#'; alpha is dropped.</summary>
-    public readonly string ToHex()
+    public readonly string ToHexDigits()
     {
         (byte red, byte green, byte blue, _) = ToBytes();
         return string.Create(CultureInfo.InvariantCulture, $"{red:X2}{green:X2}{blue:X2}");
     }
 
     /// <summary>Upper-case "RRGGBBAA" without '#'.</summary>
-    public readonly string ToHexWithAlpha()
+    public readonly string ToHexDigitsWithAlpha()
     {
         (byte red, byte green, byte blue, byte alpha) = ToBytes();
         return string.Create(CultureInfo.InvariantCulture, $"{red:X2}{green:X2}{blue:X2}{alpha:X2}");

@@ -44,9 +44,9 @@ public class ColourTests
     {
         var colour = new Colour(1f, 0.5f, 0f, 0.25f);
 
-        Assert.Equal("FF8000", colour.ToHex());
-        Assert.Equal("FF800040", colour.ToHexWithAlpha());
-        Assert.Equal("FF800040", Colour.FromHex(colour.ToHexWithAlpha()).ToHexWithAlpha());
+        Assert.Equal("FF8000", colour.ToHexDigits());
+        Assert.Equal("FF800040", colour.ToHexDigitsWithAlpha());
+        Assert.Equal("FF800040", Colour.FromHex(colour.ToHexDigitsWithAlpha()).ToHexDigitsWithAlpha());
     }
 
     [Fact]

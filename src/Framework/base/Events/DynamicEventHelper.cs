@@ -7,14 +7,14 @@ public class DynamicEventHelper : UiEventRelay
 {
     public delegate void VoidDelegate(SceneObject go, PointerData eventData);
 
-    public VoidDelegate? onClick;
-    public VoidDelegate? onDown;
-    public VoidDelegate? onEnter;
-    public VoidDelegate? onExit;
-    public VoidDelegate? onUp;
-    public VoidDelegate? onDragBegin;
-    public VoidDelegate? onDrag;
-    public VoidDelegate? onDragEnd;
+    [NotSaved] public VoidDelegate? onClick;
+    [NotSaved] public VoidDelegate? onDown;
+    [NotSaved] public VoidDelegate? onEnter;
+    [NotSaved] public VoidDelegate? onExit;
+    [NotSaved] public VoidDelegate? onUp;
+    [NotSaved] public VoidDelegate? onDragBegin;
+    [NotSaved] public VoidDelegate? onDrag;
+    [NotSaved] public VoidDelegate? onDragEnd;
 
     public static DynamicEventHelper Get(SceneObject obj)
     {

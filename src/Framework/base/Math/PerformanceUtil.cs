@@ -21,9 +21,9 @@ public static class PerformanceUtil
     /// <summary>Computes the level from the graphics vendor, the processor count and the system memory.</summary>
     public static DevicePerformanceLevel CalDevicePerformanceLevel()
     {
-        if (DeviceInfo.GpuVendorId == IntelVendorId || DeviceInfo.ProcessorCount < 5)
+        if (Engine.DeviceInfo.GpuVendorId == IntelVendorId || Engine.DeviceInfo.ProcessorCount < 5)
             return DevicePerformanceLevel.kLow;
-        var memoryMB = DeviceInfo.SystemMemoryMB;
+        var memoryMB = Engine.DeviceInfo.SystemMemoryMB;
         if (memoryMB > 5999)
             return DevicePerformanceLevel.kHigh;
         if (memoryMB < 4000)

@@ -25,7 +25,7 @@ public sealed class UiRichTextTests
         var runs = UiRichText.Parse(source, baseColour, 20f);
 
         var written = runs.Select(r => string.Join("|", r.Text,
-            r.Tagged ? r.Colour.ToHexWithAlpha() : "base",
+            r.Tagged ? r.Colour.ToHexDigitsWithAlpha() : "base",
             r.Size.ToString(System.Globalization.CultureInfo.InvariantCulture),
             r.Style switch { FontStyle.Bold => "B", FontStyle.Italic => "I", FontStyle.BoldAndItalic => "BI", _ => "N" }));
         Assert.Equal(expected, written);
