@@ -1,0 +1,7 @@
+namespace Vek;
+
+public enum ECurrencyType
+{
+    kGold = 0,
+    kDiamonds = 1,
+}

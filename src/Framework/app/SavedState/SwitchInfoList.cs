@@ -1,0 +1,6 @@
+namespace Vek;
+
+public sealed class SwitchInfoList
+{
+    public List<SwitchInfoListItem>? list;
+}

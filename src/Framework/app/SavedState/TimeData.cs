@@ -1,0 +1,32 @@
+namespace Vek;
+
+/// <summary>The framework's play-time stopwatch; uses none of the saved values of its base.</summary>
+public class TimeData : BaseGameData
+{
+    private static TimeData? s_instance;
+
+    public DateTime m_beginTime;
+    public DateTime m_overTime;
+
+    protected TimeData() { }
+
+    public static TimeData Instance()
+    {
+        if (s_instance is null)
+        {
+            s_instance = new TimeData();
+            s_instance.Init();
+        }
+        return s_instance;
+    }
+
+    public override void Init() { }
+
+    public void RecordBeginTime() => m_beginTime = DateTime.UtcNow;
+
+    public void RecordOverTime() => m_overTime = DateTime.UtcNow;
+
+    public TimeSpan GetIntervalTime() => m_overTime - m_beginTime;
+
+    internal static void ResetForTests() => s_instance = null;
+}

@@ -1,0 +1,6 @@
+namespace Vek;
+
+public sealed class UnlockShape
+{
+    public int shapeId;
+}

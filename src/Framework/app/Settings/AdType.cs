@@ -1,0 +1,6 @@
+#pragma warning disable CA1050 // Read without a namespace by the gameplay code.
+public static class AdType
+{
+    public const string REWARD_AD = "REWARD_AD";
+    public const string INTER_AD = "INTER_AD";
+}

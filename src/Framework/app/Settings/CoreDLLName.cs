@@ -1,0 +1,7 @@
+namespace Game;
+
+public static class CoreDLLName
+{
+    /// <summary>The framework's code module.</summary>
+    public const string Name = "Framework";
+}

@@ -1,0 +1,6 @@
+namespace Game;
+
+/// <summary>Ids of a turn-based battle; no values are defined yet and nothing reads them.</summary>
+public static class EnumBattleCmdRoleType
+{
+}

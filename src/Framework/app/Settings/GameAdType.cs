@@ -1,0 +1,7 @@
+namespace Game;
+
+public static class AdType
+{
+    public const string REWARD_AD = "REWARD_AD";
+    public const string INTER_AD = "INTER_AD";
+}

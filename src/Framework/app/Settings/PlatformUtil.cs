@@ -1,0 +1,6 @@
+namespace Vek;
+
+public static class PlatformUtil
+{
+    public static int GetCurrentPlatform() => 4;
+}
