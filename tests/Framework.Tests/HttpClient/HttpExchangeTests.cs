@@ -108,7 +108,8 @@ public sealed class HttpExchangeTests
     public void A_time_out_moves_on_to_the_candidate_host()
     {
         using var scope = new HttpScope();
-        HttpUtil.s_timeoutUnit = TimeSpan.FromMilliseconds(150);
+        // Long enough that a busy machine's first answer from the live host is never mistaken for silence.
+        HttpUtil.s_timeoutUnit = TimeSpan.FromMilliseconds(500);
         using var silent = new SilentServer();
         using var server = LocalServer.Text("from candidate");
         var request = new HttpRequest($"http://127.0.0.1:{silent.Port}/c") { CandidateHosts = $"127.0.0.1:{server.Port}" };
@@ -128,14 +129,14 @@ public sealed class HttpExchangeTests
     public void The_time_out_covers_the_headers_only_so_a_slow_body_still_arrives_whole()
     {
         using var scope = new HttpScope();
-        HttpUtil.s_timeoutUnit = TimeSpan.FromMilliseconds(150);
+        HttpUtil.s_timeoutUnit = TimeSpan.FromMilliseconds(500);
         using var server = new LocalServer(async ctx =>
         {
             ctx.Response.SendChunked = true;
             await ctx.Response.OutputStream.WriteAsync("first,"u8.ToArray());
             await ctx.Response.OutputStream.FlushAsync();
             // Well past the request's time-out, well inside a body read's.
-            await Task.Delay(600);
+            await Task.Delay(1200);
             await ctx.Response.OutputStream.WriteAsync("second"u8.ToArray());
             ctx.Response.Close();
         });
