@@ -32,7 +32,7 @@ public static class BuiltInScenes
                 continue;
             if (names.Contains(name, StringComparer.Ordinal))
                 throw new SceneDataException(null, $"'{list}' names the scene '{name}' twice: list each built-in scene once (rebuild the content).");
-            var file = Path.Combine(folder, name + ".scene");
+            var file = Path.Combine(folder, name + Scenes.FileSuffix);
             if (!File.Exists(file))
                 throw new FileNotFoundException($"The built-in scene '{name}' listed in '{list}' has no file '{file}': rebuild the content.", file);
             SceneData data;

@@ -59,55 +59,42 @@ public sealed class RecyclingList : Component, ILateUpdate
     public float ItemSize
     {
         get => m_itemSize;
-        set
-        {
-            m_itemSize = MathF.Max(0f, value);
-            Relayout();
-        }
+        set => SetLength(ref m_itemSize, value);
     }
 
     /// <summary>The gap between neighbouring items (ignored when paged).</summary>
     public float Spacing
     {
         get => m_spacing;
-        set
-        {
-            m_spacing = MathF.Max(0f, value);
-            Relayout();
-        }
+        set => SetLength(ref m_spacing, value);
     }
 
     /// <summary>The space before the first item (ignored when paged).</summary>
     public float PaddingStart
     {
         get => m_paddingStart;
-        set
-        {
-            m_paddingStart = MathF.Max(0f, value);
-            Relayout();
-        }
+        set => SetLength(ref m_paddingStart, value);
     }
 
     /// <summary>The space after the last item (ignored when paged).</summary>
     public float PaddingEnd
     {
         get => m_paddingEnd;
-        set
-        {
-            m_paddingEnd = MathF.Max(0f, value);
-            Relayout();
-        }
+        set => SetLength(ref m_paddingEnd, value);
     }
 
     /// <summary>How far beyond the view items are kept, so a short scroll does not rebuild them.</summary>
     public float Margin
     {
         get => m_margin;
-        set
-        {
-            m_margin = MathF.Max(0f, value);
-            Relayout();
-        }
+        set => SetLength(ref m_margin, value);
+    }
+
+    // Lengths are never negative, and any change moves the items.
+    private void SetLength(ref float field, float value)
+    {
+        field = MathF.Max(0f, value);
+        Relayout();
     }
 
     /// <summary>Whether every item is one view long and a released drag turns to a whole item (adds a <see cref="UiScrollPager"/>).</summary>

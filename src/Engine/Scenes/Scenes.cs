@@ -3,6 +3,9 @@ namespace Engine;
 /// <summary>Scene loading and lookup on the running engine host.</summary>
 public static class Scenes
 {
+    /// <summary>The file ending of scene data files and scene assets; a scene is named by its file name without it.</summary>
+    public const string FileSuffix = ".scene";
+
     private static SceneSet Set => EngineHost.RequireCurrent().Scenes;
 
     /// <summary>The active scene (new objects join it).</summary>

@@ -7,7 +7,7 @@ namespace Vek;
 public sealed class Assets : Component, IFrameUpdate
 {
     /// <summary>The file-name suffix of scene assets.</summary>
-    public const string SceneSuffix = ".scene";
+    public const string SceneSuffix = Scenes.FileSuffix;
 
     private const string ObjectName = "Assets";
     private const string AssetListBundle = Bundles.AssetListBundle;
