@@ -513,8 +513,9 @@ public sealed unsafe class RaylibGraphicsBackend : IGraphicsBackend, IDisposable
         var tr = transform.MultiplyPoint3x4(new Vector3(rect.xMax, rect.yMax, 0f));
         var tl = transform.MultiplyPoint3x4(new Vector3(rect.xMin, rect.yMax, 0f));
         Rlgl.CheckRenderBatchLimit(4);
-        Rlgl.SetTexture(texture);
+        // As for triangles: the texture goes after the begin, or a quad following triangles draws untextured.
         Rlgl.Begin(Raylib_cs.DrawMode.Quads);
+        Rlgl.SetTexture(texture);
         Rlgl.Color4ub(r, g, b, a);
         Rlgl.TexCoord2f(uv.xMin, uv.yMax);
         Rlgl.Vertex2f(tl.x, tl.y);

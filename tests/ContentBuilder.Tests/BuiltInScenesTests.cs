@@ -17,7 +17,7 @@ public sealed class BuiltInScenesTests : IDisposable
     }
 
     [Fact]
-    public void The_shipped_built_in_scenes_register_init_first()
+    public void The_shipped_built_in_scenes_register_launch_first()
     {
         ContentPipeline.BuildInto([new BuiltInScenesSource()], m_folder.Path);
         using var scope = new ContentScope();
@@ -25,8 +25,8 @@ public sealed class BuiltInScenesTests : IDisposable
 
         var names = BuiltInScenes.RegisterFrom(m_folder.Path);
 
-        Assert.Equal(["init", "example"], names);
-        Assert.Equal(("init", "example"), (Scenes.BuiltInName(0), Scenes.BuiltInName(1)));
+        Assert.Equal(["launch", "init", "example"], names);
+        Assert.Equal(("launch", "init", "example"), (Scenes.BuiltInName(0), Scenes.BuiltInName(1), Scenes.BuiltInName(2)));
         Scenes.Load("init");
         Assert.NotNull(Camera.Main);
         Assert.Single(SceneObject.FindAll<UiEventHub>());

@@ -5,7 +5,8 @@ using Engine.Raylib;
 namespace WindowSmokeHost;
 
 // Opens the real window, draws the smoke scene (or, with --page, the sample UI page) for a number of frames, saves the
-// screen and exits 0. Usage: WindowSmokeHost [--page] --frames N --screenshot PATH
+// screen and exits 0. With --capture it draws the capture scene and prints what the screenshot manager captured.
+// Usage: WindowSmokeHost [--page | --console | --capture] --frames N [--screenshot PATH]
 internal static class Program
 {
     private const int DefaultFrames = 8;
@@ -15,6 +16,8 @@ internal static class Program
         var frames = DefaultFrames;
         string? screenshot = null;
         var page = false;
+        var capture = false;
+        var console = false;
         for (var i = 0; i < args.Length; i++)
         {
             switch (args[i])
@@ -28,14 +31,20 @@ internal static class Program
                 case "--page":
                     page = true;
                     break;
+                case "--capture":
+                    capture = true;
+                    break;
+                case "--console":
+                    console = true;
+                    break;
                 default:
-                    Console.Error.WriteLine($"Unknown argument '{args[i]}'. Usage: WindowSmokeHost [--page] --frames N --screenshot PATH");
+                    Console.Error.WriteLine($"Unknown argument '{args[i]}'. Usage: WindowSmokeHost [--page | --console | --capture] --frames N [--screenshot PATH]");
                     return 64;
             }
         }
-        return DesktopWindow.Run(page ? BootPage : Boot, new DesktopWindowOptions
+        return DesktopWindow.Run(capture ? BootCapture : console ? BootConsole : page ? BootPage : Boot, new DesktopWindowOptions
         {
-            Title = page ? "Sample page" : "Window smoke test",
+            Title = capture ? "Capture test" : console ? "Log console" : page ? "Sample page" : "Window smoke test",
             FrameLimit = frames,
             ScreenshotPath = screenshot,
             FixedFrameSeconds = 1f / 30f,
@@ -56,6 +65,23 @@ internal static class Program
         UiSystem.Install(host);
         Scenes.RegisterBuiltIn("page", SamplePage.Build);
         Scenes.Load("page");
+        return true;
+    }
+
+    private static bool BootConsole(EngineHost host)
+    {
+        AppInfo.TargetFrameRate = 30;
+        Scenes.RegisterBuiltIn("console", ConsoleScene.Build);
+        Scenes.Load("console");
+        return true;
+    }
+
+    private static bool BootCapture(EngineHost host)
+    {
+        AppInfo.TargetFrameRate = 30;
+        UiSystem.Install(host);
+        Scenes.RegisterBuiltIn("capture", CaptureScene.Build);
+        Scenes.Load("capture");
         return true;
     }
 }

@@ -63,6 +63,7 @@ public sealed class ContentBuild
             throw new ContentBuildException(assetPath, "give a live object made for this template (not a destroyed object or a loaded template)");
         if (root.Transform.Parent is not null)
             throw new ContentBuildException(assetPath, $"'{root.Name}' has a parent: a template's root is a root object");
+        PresentationChecks.Check(this, assetPath, [root]);
         var stem = Stem(place.FileName);
         root.Name = stem; // the game names a template after its file, so copies are named like what callers asked for
         var json = Write(assetPath, () => SceneDataWriter.WriteTemplate(root));
@@ -405,6 +406,7 @@ public sealed class ContentBuild
             try
             {
                 build(scene);
+                PresentationChecks.Check(this, asset, scene.GetRootObjects());
                 json = SceneDataWriter.Write(name, scene.GetRootObjects());
             }
 #pragma warning disable CA1031 // reported below with the asset's name

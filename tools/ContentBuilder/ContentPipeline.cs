@@ -87,5 +87,7 @@ public static class ContentPipeline
         PhysicsSystem.Install(host);
         AnimationSystem.Install(host);
         NavigationSystem.Install(host);
+        Vek.AppSavedTypes.Register(); // scenes and page templates carry the framework's components
+        GameSavedTypes.Register(); // and the game's
     }
 }

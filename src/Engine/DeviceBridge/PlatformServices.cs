@@ -14,11 +14,29 @@ public static class PlatformServices
     private static PlatformServiceObject? s_activity;
     private static PlatformServiceObject? s_vibrator;
 
+    /// <summary>The platform's player class, whose static field "currentActivity" holds the running activity.</summary>
+    public const string PlayerClassName = "player";
+
+    /// <summary>The static field of the player class that holds the running activity.</summary>
+    public const string CurrentActivityField = "currentActivity";
+
     /// <summary>What the vibrator's "hasVibrator" answers; true unless changed.</summary>
     public static bool DeviceHasVibrator { get; set; } = true;
 
     /// <summary>The running activity; its "getSystemService" with a name gives the service object.</summary>
     public static PlatformServiceObject CurrentActivity => s_activity ??= new PlatformServiceObject("activity", Activity);
+
+    /// <summary>Reads a static field of a platform class: the player class's "currentActivity" gives <see cref="CurrentActivity"/>.</summary>
+    /// <exception cref="PlatformCallException">The class or field is not one this build bridges.</exception>
+    public static object? GetStatic(string className, string fieldName)
+    {
+        ArgumentNullException.ThrowIfNull(className);
+        ArgumentNullException.ThrowIfNull(fieldName);
+        EngineThread.Assert();
+        if (className == PlayerClassName && fieldName == CurrentActivityField)
+            return CurrentActivity;
+        throw new PlatformCallException($"There is no static field {className}.{fieldName} in this build; read {PlayerClassName}.{CurrentActivityField} for the running activity.");
+    }
 
     /// <summary>A system service by name (the same object on every call), or null with a warning for a service this build lacks.</summary>
     public static PlatformServiceObject? GetSystemService(string name)

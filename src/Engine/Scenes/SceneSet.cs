@@ -113,7 +113,8 @@ internal sealed class SceneSet
         {
             if (op.FramesLeft > 0)
                 op.FramesLeft--;
-            op.Progress = 0.9f * (op.TotalFrames - op.FramesLeft) / op.TotalFrames;
+            // Divide first, so the last frame gives exactly 0.9 (0.9f * 3 / 3 is 0.8999999 in single precision).
+            op.Progress = 0.9f * ((float)(op.TotalFrames - op.FramesLeft) / op.TotalFrames);
             if (op.FramesLeft > 0 || !op.AllowActivation)
                 continue;
             m_pending.Remove(op);

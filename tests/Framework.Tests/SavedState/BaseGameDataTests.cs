@@ -176,15 +176,15 @@ public sealed class BaseGameDataTests
     [Fact]
     public void The_stopwatch_is_one_instance_and_measures_end_minus_begin()
     {
-        TimeData.ResetForTests();
-        var timer = TimeData.Instance();
-        Assert.Same(timer, TimeData.Instance());
+        Vek.TimeData.ResetForTests();
+        var timer = Vek.TimeData.Instance();
+        Assert.Same(timer, Vek.TimeData.Instance());
 
         timer.m_beginTime = new DateTime(2026, 1, 1, 0, 0, 0, DateTimeKind.Utc);
         timer.m_overTime = timer.m_beginTime.AddMilliseconds(1500);
         Assert.Equal(1500, timer.GetIntervalTime().TotalMilliseconds);
         timer.RecordBeginTime();
         Assert.Equal(DateTimeKind.Utc, timer.m_beginTime.Kind);
-        TimeData.ResetForTests();
+        Vek.TimeData.ResetForTests();
     }
 }

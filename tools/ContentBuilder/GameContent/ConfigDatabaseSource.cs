@@ -3,28 +3,61 @@ using ContentBuilder.Database;
 namespace ContentBuilder.GameContent;
 
 /// <summary>
-/// Adds "Settings/config.db" after checking every row, and checks that the font the window will use covers the
-/// level notes. Scene names are checked to follow "level{0:D3}"; whether the "Level" bundle holds them is checked only
-/// once the build can say which scenes a bundle has (<see cref="ConfigRules.SceneExists"/> stays unset until then).
+/// Adds "Settings/config.db" after checking every row, reads it back through the game's own row types, and checks
+/// that the font the window will use covers the level notes. Runs after the level scenes are added, so each level
+/// row is checked against the scene it names: the scene is in the "Level" bundle and its racers all find a reward.
 /// </summary>
+[ContentOrder(100)]
 public sealed class ConfigDatabaseSource : IContentSource
 {
+    private const string StartScene = "start";
+
     /// <inheritdoc/>
     public void Contribute(ContentBuild build)
     {
         ArgumentNullException.ThrowIfNull(build);
         var tables = GameConfig.Tables();
-        var problems = ConfigValidator.Validate(tables, new ConfigRules(ConfigRules.ShippedRacers));
+        var scenes = LevelSceneCatalog.Of(build);
+        var problems = ConfigValidator.Validate(tables, new ConfigRules(ConfigRules.ShippedRacers)).ToList();
+        // A set without any level scene (only "start") cannot say what the rows need of them; every other set must match.
+        if (scenes.Keys.Any(name => name != StartScene))
+            problems.AddRange(LevelSceneRules.Check(tables.Levels, scenes));
+        else
+            Engine.ConsoleLog.Warning("The \"level\" bundle holds no level scene yet; the level rows' scenes are not checked.");
         foreach (var problem in problems)
             build.Fail(ConfigSchema.FilePath, problem.ToString());
         if (problems.Count > 0)
             return;
         // SQLite writes files, not memory: the database is made in the builder's own output folder and read back.
         var work = Path.Combine(AppContext.BaseDirectory, "content-work");
-        build.AddFile(ConfigSchema.FilePath, ConfigDatabaseWriter.ToBytes(tables, work));
-        RemoveIfEmpty(work);
+        Directory.CreateDirectory(work);
+        var path = Path.Combine(work, "config." + Guid.NewGuid().ToString("N") + ".db");
+        try
+        {
+            ConfigDatabaseWriter.Write(tables, path);
+            foreach (var problem in GameRowReadBack.Check(path, tables))
+                build.Fail(ConfigSchema.FilePath, problem.ToString());
+            build.AddFile(ConfigSchema.FilePath, File.ReadAllBytes(path));
+        }
+        finally
+        {
+            DeleteQuietly(path);
+            RemoveIfEmpty(work);
+        }
         build.Require("the configuration database", ConfigSchema.FilePath);
         FontCoverage.Report(tables.Levels.Select(l => l.Note));
+    }
+
+    private static void DeleteQuietly(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (IOException)
+        {
+            // A leftover file in the builder's work folder is harmless.
+        }
     }
 
     private static void RemoveIfEmpty(string folder)

@@ -55,9 +55,7 @@ public class BehaviourBinder : Component, IFrameUpdate, IFixedUpdate, ILateUpdat
         ArgumentNullException.ThrowIfNull(monoLikeType);
         foreach (var entity in _hotfixComps)
         {
-            // '+' too, so nested entity classes still match by their short name.
-            var text = entity.ToString() ?? string.Empty;
-            if (string.Equals(text[(text.LastIndexOfAny(['.', '+']) + 1)..], monoLikeType.Name, StringComparison.Ordinal))
+            if (string.Equals(ShortName(entity), monoLikeType.Name, StringComparison.Ordinal))
                 return entity;
         }
         return null;
@@ -69,6 +67,13 @@ public class BehaviourBinder : Component, IFrameUpdate, IFixedUpdate, ILateUpdat
             return;
         m_removals++;
         entity.OnDestroy();
+    }
+
+    // The text form cut after its last '.' ('+' too, so nested classes still match by their short name).
+    internal static string ShortName(object entity)
+    {
+        var text = entity.ToString() ?? string.Empty;
+        return text[(text.LastIndexOfAny(['.', '+']) + 1)..];
     }
 
     private void Pump(Action<ComponentLikeEntity> call)

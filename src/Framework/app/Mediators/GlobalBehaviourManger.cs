@@ -64,5 +64,5 @@ public sealed class GlobalBehaviourManger : Singleton<GlobalBehaviourManger>
     }
 
     // The one route to the application facade; it points at the app's own facade once that exists.
-    private static Mvc.Facade AppFacade() => Mvc.Facade.Instance;
+    private static Mvc.Facade AppFacade() => Vek.AppFacade.Instance ?? Mvc.Facade.Instance;
 }

@@ -22,9 +22,9 @@ public class TimeData : BaseGameData
 
     public override void Init() { }
 
-    public void RecordBeginTime() => m_beginTime = DateTime.UtcNow;
+    public void RecordBeginTime() => m_beginTime = Engine.Clock.UtcNow;
 
-    public void RecordOverTime() => m_overTime = DateTime.UtcNow;
+    public void RecordOverTime() => m_overTime = Engine.Clock.UtcNow;
 
     public TimeSpan GetIntervalTime() => m_overTime - m_beginTime;
 

@@ -13,5 +13,8 @@ public static class BaseComponentSavedTypes
         SavedTypes.Register<CRendererOrder>();
         SavedTypes.Register<AvatarRenderTextureScript>();
         SavedTypes.Register<EventTriggerListener>();
+        SavedTypes.Register<PrintHierarchy>();
+        SavedTypes.Register<DragRelayer>();
+        SavedTypes.Register<DebugAids.UpdateInfo>();
     }
 }

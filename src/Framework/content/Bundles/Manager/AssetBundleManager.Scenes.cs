@@ -49,7 +49,7 @@ public sealed partial class AssetBundleManager
             {
                 if (record.assetPath?.EndsWith(SceneFileSuffix, StringComparison.Ordinal) == true)
                 {
-                    record.Release();
+                    Assets.ReleaseSceneAhead(record);
                 }
                 else if (record.references > 0)
                 {

@@ -26,6 +26,9 @@ public class Asset : BundleLogger, IEnumerator
 
     public EngineObject[]? assetsArray { get; set; }
 
+    /// <summary>Open instances of this scene that hold no reference on this record (given back before the next scene, or opened before the record existed); their unload gives back nothing.</summary>
+    internal int sceneInstancesNotHeld { get; set; }
+
     public virtual bool MoveNext() => !isDone;
 
     public virtual object? Current => null;

@@ -142,15 +142,55 @@ public sealed class Assets : Component, IFrameUpdate
         if (scenesRefGO.IsAlive())
             release(null);
 
-        string suffix = scene.Name + SceneSuffix;
         foreach (var record in assets)
         {
-            if (record.isDone && record.assetPath != null && record.assetPath.EndsWith(suffix, StringComparison.Ordinal))
+            if (!record.isDone || !IsSceneRecordOf(record.assetPath, scene.Name))
+                continue;
+            // A reference given back before this instance unloaded must not be given back twice: when the same scene
+            // is loaded again the record is held once more, for the instance that is being loaded.
+            if (record.sceneInstancesNotHeld > 0)
+                record.sceneInstancesNotHeld--;
+            else
                 record.Release();
         }
 
         UnloadUnusedAssets();
         StartRoutine(UnloadUnusedObjectsNextFrame());
+    }
+
+    /// <summary>Gives back one loader reference of a finished scene record before its scene unloads (count − 1, not below 0).</summary>
+    /// <remarks>Remembered for an open instance of the scene, so that instance's unload gives back nothing more.</remarks>
+    internal static void ReleaseSceneAhead(Asset record)
+    {
+        ArgumentNullException.ThrowIfNull(record);
+        if (record.references > 0 && record.sceneInstancesNotHeld < OpenInstances(record.assetPath))
+            record.sceneInstancesNotHeld++;
+        record.Release();
+    }
+
+    /// <summary>True when the path is a scene file of that scene name (the file name, not just the end of the path, must match).</summary>
+    internal static bool IsSceneRecordOf(string? assetPath, string sceneName)
+    {
+        if (assetPath is null || string.IsNullOrEmpty(sceneName))
+            return false;
+        string file = sceneName + SceneSuffix;
+        return assetPath.Length == file.Length
+            ? string.Equals(assetPath, file, StringComparison.Ordinal)
+            : assetPath.EndsWith("/" + file, StringComparison.Ordinal);
+    }
+
+    private static int OpenInstances(string? assetPath)
+    {
+        if (EngineHost.Current is null)
+            return 0;
+        int open = 0;
+        for (int i = 0; i < Scenes.SceneCount; i++)
+        {
+            if (IsSceneRecordOf(assetPath, Scenes.GetSceneAt(i).Name))
+                open++;
+        }
+
+        return open;
     }
 
     /// <summary>Replaces how the references tied to a scene object (none: entries whose object is gone) are given back after a scene unload.</summary>
@@ -255,6 +295,8 @@ public sealed class Assets : Component, IFrameUpdate
         if (record is null)
         {
             record = asyncMode ? new SceneAssetAsync(path, typeof(EngineObject)) : new SceneAsset(path, typeof(EngineObject));
+            // An instance still open from an earlier, swept record is not this record's to give back.
+            record.sceneInstancesNotHeld = OpenInstances(path);
             assets.Add(record);
             record.OnLoad();
         }

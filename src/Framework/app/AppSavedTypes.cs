@@ -1,0 +1,30 @@
+using Engine;
+
+namespace Vek;
+
+/// <summary>Registers the application shell's scene components, so scenes and page templates can name them.</summary>
+public static class AppSavedTypes
+{
+    public static void Register()
+    {
+        BaseComponentSavedTypes.Register();
+        CoreSavedTypes.Register();
+        SavedTypes.Register<BehaviourBinder>();
+        SavedTypes.Register<ViewBinder>();
+        SavedTypes.Register<UIRoot2d>();
+        SavedTypes.Register<EventListener>();
+        SavedTypes.Register<CameraGroup>();
+        SavedTypes.Register<Alter>();
+        SavedTypes.Register<IEnumeratorTool>();
+        SavedTypes.Register<QoUIStrench>();
+        SavedTypes.Register<QoGrey>();
+        SavedTypes.Register<GameApp>();
+        SavedTypes.Register<InitLoader>();
+        SavedTypes.Register<UpdateVersionClearPrefs>();
+        SavedTypes.Register<InGameLog>();
+        SavedTypes.Register<AniWrapper>();
+        SavedTypes.Register<UICurrencyCollect>();
+        SavedTypes.Register<ScreenshotManager>();
+        SavedTypes.Register<ShaderMgr>();
+    }
+}

@@ -1,0 +1,11 @@
+namespace Vek;
+
+/// <summary>Directions <see cref="SwipeMgr"/> reports.</summary>
+public enum ESwipeDir
+{
+    kNone = 0,
+    kLeft = 1,
+    kRight = 2,
+    kUp = 3,
+    kDown = 4,
+}

@@ -1,0 +1,41 @@
+using Engine;
+
+/// <summary>Registers the game's scene components, so level scenes and templates can name them.</summary>
+public static class GameSavedTypes
+{
+    public static void Register()
+    {
+        SavedTypes.Register<LevelMgr>();
+        SavedTypes.Register<HeadLabel>();
+        SavedTypes.Register<AICharacter>();
+        SavedTypes.Register<CharacterAttributes>();
+        SavedTypes.Register<BridgeController>();
+        SavedTypes.Register<BridgeFragment>();
+        SavedTypes.Register<FlashColor>();
+        SavedTypes.Register<LevelPath>();
+        SavedTypes.Register<AirWall>();
+        SavedTypes.Register<Arrow>();
+        SavedTypes.Register<RoadSign>();
+        SavedTypes.Register<TweenPath>(); // the centre line's waypoints ride on the engine's path mover
+        SavedTypes.Register<TweenPathMover>();
+        SavedTypes.Register<PropsFly>();
+        SavedTypes.Register<LevelCamera>();
+        SavedTypes.Register<Clothes>();
+        SavedTypes.Register<CameraTrigger>();
+        SavedTypes.Register<PropsCoin>();
+        SavedTypes.Register<PropsGroup>();
+        SavedTypes.Register<Wall>();
+        SavedTypes.Register<PathSolver>();
+        SavedTypes.Register<SdkCenter>();
+        SavedTypes.Register<AnalysisManager>();
+        SavedTypes.Register<LampwickAnalysis>();
+        SavedTypes.Register<VantorAnalysis>();
+        SavedTypes.Register<AdManager>();
+        SavedTypes.Register<AdSdk>();
+        SavedTypes.Register<EmptyAdSdk>();
+        SavedTypes.Register<ZVKPauseGameMusic>();
+        SavedTypes.Register<ZVKRVButton>();
+        SavedTypes.Register<Game.GameStart>();
+        SavedTypes.Register<DefineMng>();
+    }
+}

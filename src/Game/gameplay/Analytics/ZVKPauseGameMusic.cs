@@ -1,0 +1,6 @@
+using Engine;
+
+/// <summary>Placeholder of another publisher's SDK component; no behaviour.</summary>
+public class ZVKPauseGameMusic : Component
+{
+}

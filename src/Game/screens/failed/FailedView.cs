@@ -1,0 +1,85 @@
+using Engine;
+using Vek;
+
+namespace Game;
+
+/// <summary>The failure page: finds its elements, then creates, registers and hooks the failure mediator.</summary>
+public class FailedView : GameView
+{
+    public const string AB_NAME = "Failed";
+    public const string VIEW_NAME = "failedView";
+
+    public UiText? txt_gold;
+    public UiButton? img_next;
+    public UiButton? btn_video;
+
+    public UiImage? bg;
+    public UiImage? img_fireworks;
+    public UiImage? flag;
+    public UiImage? flagleft;
+    public UiImage? flagright;
+    public UiImage? img_lose;
+    public UiImage? gold_bg;
+    public UiImage? img_box;
+    public UiImage? img_video;
+    public UiImage? ing_res;
+
+    public UiRect? top;
+    public UiRect? bottom;
+    public UiRect? left;
+    public UiRect? right;
+    public UiRect? topLeft;
+    public UiRect? topRight;
+    public UiRect? bottomLeft;
+    public UiRect? bottomRight;
+    public UiRect? center;
+
+    /// <summary>Builds the page from its bundle, as the page manager does.</summary>
+    public FailedView()
+    {
+        vb = ViewBinder.Create(AB_NAME, VIEW_NAME);
+        pageObject = vb?.Owner;
+    }
+
+    /// <summary>The mediator this page created, once started.</summary>
+    public FailedMediator? Mediator { get; private set; }
+
+    public override void Start()
+    {
+        if (vb is null || pageObject is null)
+            return;
+        BindUI();
+        var mediator = new FailedMediator(pageObject) { view = this };
+        Mediator = mediator;
+        ScreenHooks.Register(vb, mediator);
+    }
+
+    public override void BindUI()
+    {
+        var root = vb!.Transform;
+        txt_gold = FindUI<UiText>(root, "topRight/gold_bg/txt_gold");
+        img_next = FindUI<UiButton>(root, "img_next");
+        btn_video = FindUI<UiButton>(root, "btn_video");
+
+        bg = FindUI<UiImage>(root, "bg");
+        img_fireworks = FindUI<UiImage>(root, "bg/img_fireworks");
+        flag = FindUI<UiImage>(root, "top/flag");
+        flagleft = FindUI<UiImage>(root, "top/flag/flagleft");
+        flagright = FindUI<UiImage>(root, "top/flag/flagright");
+        img_lose = FindUI<UiImage>(root, "top/flag/img_lose");
+        gold_bg = FindUI<UiImage>(root, "topRight/gold_bg");
+        img_box = FindUI<UiImage>(root, "topRight/gold_bg/img_box");
+        img_video = FindUI<UiImage>(root, "btn_video/img_video");
+        ing_res = FindUI<UiImage>(root, "btn_video/ing_res");
+
+        top = FindUI<UiRect>(root, "top");
+        bottom = FindUI<UiRect>(root, "bottom");
+        left = FindUI<UiRect>(root, "left");
+        right = FindUI<UiRect>(root, "right");
+        topLeft = FindUI<UiRect>(root, "topLeft");
+        topRight = FindUI<UiRect>(root, "topRight");
+        bottomLeft = FindUI<UiRect>(root, "bottomLeft");
+        bottomRight = FindUI<UiRect>(root, "bottomRight");
+        center = FindUI<UiRect>(root, "center");
+    }
+}

@@ -1,0 +1,73 @@
+using System.Reflection;
+
+namespace Engine.Raylib.Tests;
+
+// The level, failure and result pages over the first level in the real window under a virtual display, on a screen
+// smaller than the 750 x 1334 design (tests/GameWindowHost --page). Places are design units from the canvas centre,
+// y up. The coin in the gold counter follows a sliced image in draw order: it must be drawn from its sprite.
+public sealed class GamePagesWindowTests
+{
+    private static readonly (float X, float Y) CounterCoin = (136f, 594f);
+
+    private static string HostPath
+    {
+        get
+        {
+            var path = typeof(GamePagesWindowTests).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
+                .First(a => a.Key == "GameWindowHost").Value!;
+            Assert.True(File.Exists(path), $"The game window host is not built at {path}: build tests/Engine.Raylib.Tests (it builds tests/GameWindowHost first).");
+            return path;
+        }
+    }
+
+    [Theory]
+    [InlineData("Level")]
+    [InlineData("Failed")]
+    [InlineData("Result")]
+    public void A_page_fills_the_screen_and_draws_its_counter_coin_in_gold(string page)
+    {
+        var shot = Shoot(page);
+
+        shot.AssertColour(CounterCoin.X, CounterCoin.Y, "the counter's gold coin", (r, g, b) => r > 200 && g > 130 && b < 120);
+        switch (page)
+        {
+            case "Level":
+                // The bar's level badge (indigo face) sits right after the sliced track and the fill.
+                shot.AssertColour(-180f, 470f, "the level badge's indigo face", (r, g, b) => b > r + 40 && g < 150);
+                shot.AssertColour(70f - 375f, 667f - 60f, "the settings button", (r, g, b) => b > 200 && r < 150);
+                break;
+            case "Failed":
+                shot.AssertColour(-370f, -300f, "the page's indigo up to the screen's edge", (r, g, b) => b > r && g < 90);
+                shot.AssertColour(0f, -240f, "the green retry button", (r, g, b) => g > 150 && g > r + 60);
+                break;
+            default:
+                shot.AssertColour(-370f, -300f, "the page's indigo up to the screen's edge", (r, g, b) => b > r && g < 90);
+                shot.AssertColour(-180f, -210f, "the green claim button", (r, g, b) => g > 150 && g > r + 60);
+                shot.AssertColour(-120f, -345f, "the next button revealed after a second", (r, g, b) => b > 200 && r < 150);
+                break;
+        }
+    }
+
+    private static Shot Shoot(string page)
+    {
+        var xvfb = SmokeHostProcess.FindOnPath("xvfb-run")
+            ?? throw new InvalidOperationException("xvfb-run is not installed, so the window cannot be tested: install the Debian packages xvfb and xauth (.ci/run does).");
+        using var folder = new TempFolder();
+        var png = folder.Path(page + ".png");
+        var (exit, output) = SmokeHostProcess.Run(xvfb,
+            ["-a", "-s", "-screen 0 720x1280x24", SmokeHostProcess.Dotnet, HostPath, "--page", page, "--frames", "75", "--screenshot", png]);
+        Assert.True(exit == 0 && File.Exists(png), $"The host exited with {exit}:\n{output}");
+        return new Shot(Texture2D.FromPng(File.ReadAllBytes(png), page));
+    }
+
+    private sealed class Shot(Texture2D shot)
+    {
+        public void AssertColour(float x, float y, string what, Func<byte, byte, byte, bool> test)
+        {
+            var px = (int)((x + 375f) * shot.Width / 750f);
+            var py = (int)((y + 667f) * shot.Height / 1334f);
+            var (r, g, b, _) = shot.GetPixel(px, py).ToBytes();
+            Assert.True(test(r, g, b), $"At ({x}, {y}) {what} should show, but the pixel is ({r}, {g}, {b}).");
+        }
+    }
+}

@@ -1,0 +1,55 @@
+using System.Reflection;
+
+namespace Engine.Raylib.Tests;
+
+// A generated level drawn in the real window under a virtual display: tests/GameWindowHost boots the real game to
+// "start", then loads the level's scene from bundle "level" as entering a race does, and saves the screen.
+public sealed class LevelWindowTests
+{
+    [Theory]
+    [InlineData("level001")]
+    [InlineData("level003")]
+    public void A_generated_level_draws_its_course_and_racers(string level)
+    {
+        var xvfb = SmokeHostProcess.FindOnPath("xvfb-run")
+            ?? throw new InvalidOperationException("xvfb-run is not installed, so the window cannot be tested: install the Debian packages xvfb and xauth (.ci/run does).");
+        var host = typeof(LevelWindowTests).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
+            .First(a => a.Key == "GameWindowHost").Value!;
+        Assert.True(File.Exists(host), $"The game window host is not built at {host}: build tests/Engine.Raylib.Tests (it builds tests/GameWindowHost first).");
+        using var folder = new TempFolder();
+        var png = folder.Path(level + ".png");
+        var (exit, output) = SmokeHostProcess.Run(xvfb,
+            ["-a", "-s", "-screen 0 1280x1600x24", SmokeHostProcess.Dotnet, host, "--level", level, "--frames", "20", "--screenshot", png]);
+
+        Assert.True(exit == 0, $"The host exited with {exit}:\n{output}");
+        Assert.Contains($"level \"{level}\" loaded with 3 racers", output, StringComparison.Ordinal);
+        var shot = Texture2D.FromPng(File.ReadAllBytes(png), level);
+        var colours = new Dictionary<int, int>();
+        for (var y = 0; y < shot.Height; y += 4)
+        {
+            for (var x = 0; x < shot.Width; x += 4)
+            {
+                var (r, g, b, _) = shot.GetPixel(x, y).ToBytes();
+                var key = ((r >> 4) << 8) | ((g >> 4) << 4) | (b >> 4);
+                colours[key] = colours.GetValueOrDefault(key) + 1;
+            }
+        }
+        var total = colours.Values.Sum();
+        Assert.True(colours.Count >= 12, $"Only {colours.Count} colours on screen: the level's course, racers and bridges are not drawn.\n{output}");
+        var largest = colours.Values.Max();
+        Assert.True(largest < total * 0.6, $"One colour covers {largest * 100 / total}% of the screen: the camera does not look at the course.\n{output}");
+        // The racers stand in the middle band of the screen, from the start pose: skin, hair and clothes differ from the
+        // platform's white and the water's blue there.
+        var band = 0;
+        for (var y = shot.Height * 2 / 5; y < shot.Height * 3 / 5; y += 2)
+        {
+            for (var x = 0; x < shot.Width; x += 2)
+            {
+                var (r, g, b, _) = shot.GetPixel(x, y).ToBytes();
+                if (Math.Max(r, Math.Max(g, b)) - Math.Min(r, Math.Min(g, b)) > 60 && !(b > 200 && r < 120))
+                    band++;
+            }
+        }
+        Assert.True(band > 500, $"Too little colour where the racers stand ({band} samples).\n{output}");
+    }
+}

@@ -1,0 +1,72 @@
+using Engine;
+using Vek;
+
+namespace Framework.Tests.Presentation;
+
+// A fresh headless host with every engine system, fixed 0.02 s frames (one fixed step each), tweens on the fixed
+// step as the boot sets them, a seeded random source, a cleared input script and console capture.
+internal sealed class PresentationScope : IDisposable
+{
+    public const float Dt = 0.02f;
+
+    public PresentationScope(RuntimePlatformKind platform = RuntimePlatformKind.LinuxPlayer)
+    {
+        EngineHost.Current?.Dispose();
+        ResetStatics();
+        Host = EngineHost.Create();
+        InputScript.Clear();
+        Input.Backend = new NullInputBackend();
+        ScreenInfo.ResetToDefaults();
+        Platform.Current = platform;
+        EngineSystems.InstallAll(Host);
+        Tweens.DefaultUpdate = TweenUpdate.Fixed;
+        Rng.InitState(1234);
+        ConsoleLog.AddHandler(OnLog);
+    }
+
+    public EngineHost Host { get; }
+
+    public List<(string Text, LogKind Kind)> Logged { get; } = new();
+
+    public int Count(string text) => Logged.Count(l => l.Text.Contains(text, StringComparison.Ordinal));
+
+    public void Frame(Action<InputFrameState>? raw = null)
+    {
+        InputScript.Enqueue(raw ?? (_ => { }));
+        Host.Step(Dt);
+    }
+
+    public void Frames(int count)
+    {
+        for (var i = 0; i < count; i++)
+            Host.Step(Dt);
+    }
+
+    public void Dispose()
+    {
+        ConsoleLog.RemoveHandler(OnLog);
+        InputScript.Clear();
+        Host.Dispose();
+        Platform.ResetToDefault();
+        ScreenInfo.ResetToDefaults();
+        ResetStatics();
+    }
+
+    private static void ResetStatics()
+    {
+        ShakeMgr.ResetForTests();
+        SwipeMgr.ResetForTests();
+        ShaderMgr.ResetForTests();
+        SoundMgr.ResetForTests();
+        SingletonSceneObject.ResetForTests();
+        PlatformServices.ResetToDefaults();
+        TapticMgr.s_observer = null;
+        Log.ResetForTests();
+    }
+
+    private void OnLog(string text, string stackTrace, LogKind kind)
+    {
+        lock (Logged)
+            Logged.Add((text, kind));
+    }
+}

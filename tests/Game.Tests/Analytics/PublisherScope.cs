@@ -1,0 +1,125 @@
+using Engine;
+using Vek;
+
+namespace Game.Tests.Analytics;
+
+// A fresh headless host, preferences in memory, a recording publisher SDK, console capture, and every static of the
+// analytics, ad and saved-data classes reset on both ends (those statics never reset in the game itself).
+internal sealed class PublisherScope : IDisposable
+{
+    public const float Dt = 1f / 30f;
+
+    private readonly List<(string Text, LogKind Kind)> m_lines = [];
+    private readonly Lock m_gate = new();
+
+    public PublisherScope(bool sdkReadyOnNextFrame = true)
+    {
+        EngineHost.Current?.Dispose();
+        ResetStatics();
+        Platform.Current = RuntimePlatformKind.LinuxPlayer;
+        Host = EngineHost.Create();
+        Sdk = new RecordingPublisherSdk(sdkReadyOnNextFrame);
+        PublisherSdk.Current = Sdk;
+        ConsoleLog.AddHandler(Capture);
+    }
+
+    public EngineHost Host { get; }
+
+    public RecordingPublisherSdk Sdk { get; }
+
+    public IReadOnlyList<string> Texts
+    {
+        get
+        {
+            lock (m_gate)
+                return m_lines.Select(l => l.Text).ToArray();
+        }
+    }
+
+    public int Count(string text) => Texts.Count(t => t.Contains(text, StringComparison.Ordinal));
+
+    public void Frames(int count)
+    {
+        for (var i = 0; i < count; i++)
+            Host.Step(Dt);
+    }
+
+    /// <summary>A hub object built as the start scene holds it: the sinks (given in list order) and the ad manager,
+    /// woken together so the hub's set-up runs once with both references set.</summary>
+    public SdkCenter AddHub(AdSdkKind ads = AdSdkKind.Empty, params Func<SceneObject, BaseAnalysis?>[] sinks)
+    {
+        var root = new SceneObject("SdkCenter");
+        root.SetActive(false);
+        var analysis = root.AddComponent<AnalysisManager>();
+        analysis.analysesList = sinks.Select(make => make(root)).ToList();
+        var adManager = root.AddComponent<AdManager>();
+        adManager.adSdk = ads switch
+        {
+            AdSdkKind.Empty => root.AddComponent<EmptyAdSdk>(),
+            AdSdkKind.None => null,
+            _ => throw new ArgumentOutOfRangeException(nameof(ads)),
+        };
+        var hub = root.AddComponent<SdkCenter>();
+        hub.analysisMgr = analysis;
+        hub.adMgr = adManager;
+        root.SetActive(true);
+        return hub;
+    }
+
+    public static Func<SceneObject, BaseAnalysis?> Lampwick(LevelRandomType random = LevelRandomType.kRandom) =>
+        root =>
+        {
+            var sink = root.AddComponent<LampwickAnalysis>();
+            sink.IsRandomLevel = random;
+            return sink;
+        };
+
+    public static Func<SceneObject, BaseAnalysis?> Vantor() => root => root.AddComponent<VantorAnalysis>();
+
+    public static Func<SceneObject, BaseAnalysis?> Recorder() => root => root.AddComponent<RecordingSink>();
+
+    public void Dispose()
+    {
+        ConsoleLog.RemoveHandler(Capture);
+        Host.Dispose();
+        ResetStatics();
+        Platform.ResetToDefault();
+    }
+
+    internal static void ResetStatics()
+    {
+        AnalysisManager.s_initCompleteCnt = 0;
+        AnalysisManager.s_miniMissionId = 1;
+        AnalysisManager.s_miniMissionName = "step";
+        AnalysisManager.s_vipId = 0;
+        AnalysisManager.s_isVipLevel = false;
+        AnalysisManager.s_levelName = null;
+        AnalysisManager.s_levelType = null;
+        LampwickAnalysis.LevelId = 0;
+        SingletonComponentNoDestroy<SdkCenter>.ResetForTests();
+        SingletonComponentAutoCreate<AnalysisMgr>.ResetForTests();
+        SingletonComponentAutoCreate<SoundMgr>.ResetForTests();
+        Singleton<SwitchManager>.ResetForTests();
+        SingletonSceneObject.ResetForTests();
+        CrossCtxEvtManager.ResetForTests();
+        GameCtxEvtManager.ResetForTests();
+        GameData.ResetForTests();
+        TimeData.ResetForTests();
+        Vek.TimeData.ResetForTests();
+        Log.ResetForTests();
+        PublisherSdk.Current = null;
+        Prefs.Store = PreferenceStore.InMemory();
+    }
+
+    private void Capture(string text, string stackTrace, LogKind kind)
+    {
+        lock (m_gate)
+            m_lines.Add((text, kind));
+    }
+}
+
+internal enum AdSdkKind
+{
+    Empty,
+    None,
+}

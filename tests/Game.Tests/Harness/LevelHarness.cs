@@ -1,0 +1,155 @@
+using ContentBuilder.GameContent.Levels;
+using Engine;
+using Vek;
+
+namespace Game.Tests.Harness;
+
+/// <summary>
+/// Plays a level of the built content headless at 1/30 s: loads it as the game does, feeds scripted presses (at a frame,
+/// or when the player's preview passes an angle for the n-th time) and steps until the race and the camera's end travel
+/// are over. Every static the race touches is reset on both ends.
+/// </summary>
+internal sealed class LevelHarness : IDisposable
+{
+    public const float Delta = 1f / 30f;
+
+    private static readonly Vector2 s_press = new(375f, 300f);
+    private readonly Queue<RouteStep> m_steps = new();
+    private float m_lastAngle = float.NaN;
+    private BridgeFragment? m_lastPreview;
+    private int m_passes;
+
+    public LevelHarness(string level)
+    {
+        Reset();
+        Platform.Current = RuntimePlatformKind.LinuxPlayer;
+        AppPaths.Configure(packagedContent: AppPaths.PackagedContentPath);
+        PackagedFiles.UseFolder(AppPaths.PackagedContentPath);
+        Host = EngineHost.Create();
+        Rendering.Install(Host);
+        AudioSystem.Install(Host);
+        UiSystem.Install(Host);
+        UiEvents.Install(Host);
+        InputSystem.Install(Host);
+        PhysicsSystem.Install(Host);
+        AnimationSystem.Install(Host);
+        AppSavedTypes.Register();
+        GameSavedTypes.Register();
+        PathHelper.Init(EnumI18nType.kDefault);
+        var boot = new SceneObject("Boot");
+        EngineObject.KeepAcrossScenes(boot);
+        var bundles = boot.AddComponent<AssetBundleManager>();
+        AssetBundleManager.Initialize();
+        Host.Step(Delta);
+        var route = AssetBundleManager.LoadResource<TextAsset>("level", level + "_route")?.asset as TextAsset
+            ?? throw new InvalidOperationException($"no route of {level} in the built content");
+        Route = RouteText.Read(route.Text);
+        bundles.LoadScene("Level", level, false);
+        Host.Step(Delta);
+        Manager = LevelMgr.Instance ?? throw new InvalidOperationException($"{level} has no LevelMgr");
+    }
+
+    public EngineHost Host { get; }
+
+    public LevelMgr Manager { get; }
+
+    public IReadOnlyList<RouteStep> Route { get; }
+
+    public int Frame { get; private set; }
+
+    public AICharacter Player => Manager.Player!;
+
+    public static EnumAIState StateOf(AICharacter racer) => racer.AI?.CurrentState is { } state ? (EnumAIState)state.StateID : EnumAIState.kNone;
+
+    /// <summary>Queues the player's reference route: each step presses when its angle is passed for the (count + 1)-th time.</summary>
+    public void FollowRoute()
+    {
+        foreach (var step in Route)
+            m_steps.Enqueue(step);
+    }
+
+    /// <summary>A press on the next frame, not over the UI.</summary>
+    public static void Press() => InputScript.Tap(s_press);
+
+    /// <summary>Every racer finished with places 1..N, the game is over and the show has started (the end travel's arrival starts it).</summary>
+    public bool Over =>
+        Manager.Characters.All(c => StateOf(c) == EnumAIState.kFinish)
+        && Manager.Characters.Select(c => c.Attributes!.Rank).Order().SequenceEqual(Enumerable.Range(1, Manager.Characters.Count))
+        && Manager.IsGameOver
+        && Manager.ShowTimeIndex > 0
+        && Manager.Characters[^1] == Player;
+
+    public void Step()
+    {
+        WatchPreview();
+        Host.Step(Delta);
+        Frame++;
+    }
+
+    /// <summary>Steps until <see cref="Over"/>; fails after <paramref name="limit"/> frames.</summary>
+    public void RunToEnd(int limit = 30 * 240)
+    {
+        while (!Over)
+        {
+            if (Frame >= limit)
+                throw new InvalidOperationException($"the race was not over after {limit} frames: " + string.Join(", ", Manager.Characters.Select(c => $"{c.Owner.Name} {StateOf(c)} rank {c.Attributes!.Rank}")));
+            Step();
+        }
+    }
+
+    public Dictionary<string, int> Places() => Manager.Characters.ToDictionary(c => c.Owner.Name, c => c.Attributes!.Rank);
+
+    // Presses one frame early when this frame's swing will pass the angle, so the piece lands within one frame's swing.
+    private void WatchPreview()
+    {
+        if (m_steps.Count == 0 || Player.Bridge?.NextFragment is not { } preview || !preview.IsSwinging || !preview.Owner.ActiveSelf)
+        {
+            m_lastAngle = float.NaN;
+            return;
+        }
+        if (preview != m_lastPreview || float.IsNaN(m_lastAngle))
+        {
+            m_lastPreview = preview;
+            m_passes = 0;
+        }
+        var angle = preview.GetSwingAngle();
+        var direction = float.IsNaN(m_lastAngle) ? 0f : MathF.Sign(angle - m_lastAngle);
+        m_lastAngle = angle;
+        if (direction == 0f)
+            return;
+        var next = angle + (direction * Player.Bridge.swingSpeed * Delta);
+        var target = m_steps.Peek().SwingAngle;
+        if ((target - angle) * (target - next) > 0f)
+            return;
+        if (m_passes++ < m_steps.Peek().SwingCount)
+            return;
+        m_steps.Dequeue();
+        m_passes = 0;
+        m_lastAngle = float.NaN;
+        Press();
+    }
+
+    public void Dispose()
+    {
+        foreach (var container in AssetContainer.AllOpen.ToArray())
+            container.Unload(true);
+        Host.Dispose();
+        Reset();
+        Platform.ResetToDefault();
+        AppPaths.ResetToDefaults();
+        PackagedFiles.Reset();
+    }
+
+    private static void Reset()
+    {
+        InputScript.Clear();
+        Log.ResetForTests();
+        PathHelper.ResetForTests();
+        FileHelper.ResetForTests();
+        AssetBundleManager.ResetForTests();
+        Assets.ResetForTests();
+        ScenesRef.ResetForTests();
+        ReleaseAssetOnDestroy.ResetForTests();
+        ResLoadRecorder.ResetForTests();
+    }
+}

@@ -1,0 +1,140 @@
+using System.Globalization;
+using Engine;
+using Engine.Raylib;
+using Vek;
+
+namespace GameWindowHost;
+
+// Opens the real window and boots the real game from its first scene. Once the boot has reached the start scene it
+// shows the framework's alert page of one kind (or, with --toast, a toast line; with --boot, nothing), saves the screen
+// after a number of frames and ends the run as closing the window does; then it reports the quit event and the
+// database state. With --level NAME it loads that level's scene from bundle "level" instead, as the game enters a race
+// (adding --end-pose puts the level camera straight at its end pose over the places, to look at the show's framing).
+// With --play BEFORE AFTER it lets the game enter its first level by itself and taps the play area once the level
+// screen is up, saving the screen before and after the first tap. With --page Level|Failed|Result it lets the game
+// enter its first level and shows that page over it (the failure and result pages as a loss or a win routes them).
+// Usage: GameWindowHost (--alert GameWin|OfflineReconnect | --toast TEXT | --boot | --level NAME [--end-pose] | --play BEFORE AFTER | --page Level|Failed|Result) [--frames N] --screenshot PATH
+internal static class Program
+{
+    private const int DefaultFrames = 8;
+    private const string Usage = "Usage: GameWindowHost (--alert GameWin|OfflineReconnect | --toast TEXT | --boot | --level NAME [--end-pose] | --play BEFORE AFTER | --page Level|Failed|Result) [--frames N] --screenshot PATH";
+    private static bool s_quitPublished;
+    private static bool s_endPose;
+
+    private static int Main(string[] args)
+    {
+        var frames = DefaultFrames;
+        string? screenshot = null;
+        var alert = NotificationConstant.GAME_WIN;
+        string? toast = null;
+        var bootOnly = false;
+        string? level = null;
+        (string Before, string After)? play = null;
+        string? page = null;
+        for (var i = 0; i < args.Length; i++)
+        {
+            switch (args[i])
+            {
+                case "--frames" when i + 1 < args.Length:
+                    frames = int.Parse(args[++i], NumberStyles.Integer, CultureInfo.InvariantCulture);
+                    break;
+                case "--screenshot" when i + 1 < args.Length:
+                    screenshot = args[++i];
+                    break;
+                case "--alert" when i + 1 < args.Length && args[i + 1] is NotificationConstant.GAME_WIN or NotificationConstant.OFFLINE_RECONNECT:
+                    alert = args[++i];
+                    break;
+                case "--toast" when i + 1 < args.Length:
+                    toast = args[++i];
+                    break;
+                case "--boot":
+                    bootOnly = true;
+                    break;
+                case "--level" when i + 1 < args.Length:
+                    level = args[++i];
+                    break;
+                case "--end-pose":
+                    s_endPose = true;
+                    break;
+                case "--play" when i + 2 < args.Length:
+                    play = (args[i + 1], args[i + 2]);
+                    i += 2;
+                    break;
+                case "--page" when i + 1 < args.Length && PageMode.IsKnown(args[i + 1]):
+                    page = args[++i];
+                    break;
+                default:
+                    Console.Error.WriteLine($"Unknown argument '{args[i]}'. {Usage}");
+                    return 64;
+            }
+        }
+        var code = DesktopWindow.Run(host => page is not null ? ShowPage(host, page) : play is { } shots ? Play(host, shots.Before, shots.After) : Boot(host, bootOnly || level is not null ? null : alert, toast, level), new DesktopWindowOptions
+        {
+            Title = page is not null ? "Page " + page : play is not null ? "Play" : level is not null ? "Level " + level : bootOnly ? "Boot" : toast is null ? "Alert " + alert : "Toast",
+            FrameLimit = frames,
+            ScreenshotPath = screenshot,
+            FixedFrameSeconds = 1f / 30f,
+            UseAudioDevice = false,
+        });
+        Console.WriteLine("applicationQuit published: " + s_quitPublished + "; database open: " + (DataSqlite.DB is not null));
+        return code;
+    }
+
+    private static bool Boot(EngineHost host, string? alert, string? toast, string? level)
+    {
+        if (!GameBoot.Start(host))
+            return false;
+        CrossCtxEvtManager.AddNoArgEvtListener(CommonConst.APPLICATION_QUIT, () => s_quitPublished = true);
+        var driver = new SceneObject("PageOnBoot");
+        EngineObject.KeepAcrossScenes(driver);
+        var page = driver.AddComponent<PageOnBoot>();
+        if (level is not null)
+            page.show = () => LoadLevel(level);
+        else if (toast is not null)
+            page.show = () => UIManager.Instance.ShowUI(UI.s_toastView, _ => AppFacade.Instance!.SendNotification(NotificationConstant.TOAST_NOTI, new ToastAttr(toast, 30f)));
+        else if (alert is not null)
+            page.show = () => UIManager.Instance.ShowUI(UI.s_alertView, _ => AppFacade.Instance!.SendNotification(alert));
+        return true;
+    }
+
+    private static bool Play(EngineHost host, string before, string after)
+    {
+        if (!GameBoot.Start(host))
+            return false;
+        CrossCtxEvtManager.AddNoArgEvtListener(CommonConst.APPLICATION_QUIT, () => s_quitPublished = true);
+        Input.Backend = new ScriptedClicks(Input.Backend);
+        var driver = new SceneObject("PlayDriver");
+        EngineObject.KeepAcrossScenes(driver);
+        var play = driver.AddComponent<PlayDriver>();
+        play.before = before;
+        play.after = after;
+        return true;
+    }
+
+    private static bool ShowPage(EngineHost host, string page)
+    {
+        if (!GameBoot.Start(host))
+            return false;
+        CrossCtxEvtManager.AddNoArgEvtListener(CommonConst.APPLICATION_QUIT, () => s_quitPublished = true);
+        var driver = new SceneObject("PageMode");
+        EngineObject.KeepAcrossScenes(driver);
+        driver.AddComponent<PageMode>().page = page;
+        return true;
+    }
+
+    private static void LoadLevel(string level)
+    {
+        var bundles = AssetBundleManager.Instance ?? throw new InvalidOperationException("The boot made no AssetBundleManager; the level cannot load.");
+        bundles.LoadScene("level", level, false);
+        Console.WriteLine(LevelMgr.Instance is null
+            ? "level \"" + level + "\" did not load"
+            : "level \"" + level + "\" loaded with " + LevelMgr.Instance.Characters.Count + " racers");
+        if (s_endPose && LevelMgr.Instance?.Camera is { } camera)
+        {
+            // The follow would pull the camera back to the player every frame.
+            camera.Enabled = false;
+            camera.Transform.Position = camera.cameraEndPosition;
+            camera.Transform.LocalEulerAngles = camera.cameraEndRotation;
+        }
+    }
+}

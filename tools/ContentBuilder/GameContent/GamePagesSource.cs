@@ -1,0 +1,205 @@
+using ContentBuilder.Art;
+using Engine;
+using Vek;
+
+namespace ContentBuilder.GameContent;
+
+/// <summary>
+/// Adds the pages around the race: the level page ("level@levelview"), the failure page ("failed@failedview") and the
+/// result page ("result@resultview"). Every element their screens bind is there, on the layer "UI", drawn from the
+/// shared UI atlas in the one palette, with plain ASCII labels.
+/// </summary>
+[ContentOrder(2)]
+public sealed partial class GamePagesSource : IContentSource
+{
+    /// <summary>The bundle of the level page (the code asks for "Level"; lookups are lower case).</summary>
+    public const string LevelBundle = "level";
+
+    /// <summary>The bundle of the failure page.</summary>
+    public const string FailedBundle = "failed";
+
+    /// <summary>The bundle of the result page.</summary>
+    public const string ResultBundle = "result";
+
+    /// <summary>The width of the level page's progress bar: the marker's 332-unit range runs across it.</summary>
+    public const float BarWidth = HudArt.BarFillWidth;
+
+    /// <summary>The local z angle the result page's pointer starts at; the page swings it to -40 and back.</summary>
+    public const float PointerStart = 40f;
+
+    /// <summary>The dial's five labels, left to right; they follow the pointer-angle table of the result page.</summary>
+    public static IReadOnlyList<string> DialLabels { get; } = MultiplierDial.Sectors.Select(s => "x" + s.Multiplier.ToString(System.Globalization.CultureInfo.InvariantCulture)).ToArray();
+
+    private static readonly Colour s_ink = Of(Palette.Ink);
+    private static readonly Colour s_cream = Of(Palette.Cream);
+    private static readonly Colour s_gold = Of(Palette.Gold);
+    private static readonly Colour s_white = Colour.White;
+
+    /// <inheritdoc/>
+    public void Contribute(ContentBuild build)
+    {
+        ArgumentNullException.ThrowIfNull(build);
+        AppSavedTypes.Register();
+        if (!TryLoadSprites(build, out var art))
+            return;
+
+        build.AddTemplate(LevelBundle, "Assets/Res/UI/Level/levelView.template", LevelPage(build, art));
+        build.Require("the level page", BuildInfo.MakeKey(Game.LevelView.AB_NAME, Game.LevelView.VIEW_NAME));
+
+        build.AddTemplate(FailedBundle, "Assets/Res/UI/Failed/failedView.template", FailedPage(art));
+        build.Require("the failure page", BuildInfo.MakeKey(Game.FailedView.AB_NAME, Game.FailedView.VIEW_NAME));
+
+        var grey = build.AddMaterial(ResultBundle, "Assets/Res/UI/Result/ui_grey.material", new MaterialInfo(Shader.UiGreyName));
+        build.Require("the result page", BuildInfo.MakeKey(Game.ResultView.AB_NAME, Game.ResultView.VIEW_NAME));
+        build.AddTemplate(ResultBundle, "Assets/Res/UI/Result/resultView.template", ResultPage(art, grey));
+    }
+
+    private static bool TryLoadSprites(ContentBuild build, out Sprites art)
+    {
+        var key = ContentBuild.KeyOf(SpriteBundles.UiCommon, FrameworkPagesSource.UiAtlasPath);
+        var missing = false;
+        art = new Sprites(name =>
+        {
+            var sprite = build.Find<Sprite>(key + "#" + name);
+            if (sprite is null && !missing)
+            {
+                missing = true;
+                build.Fail(FrameworkPagesSource.UiAtlasPath, $"the game pages need the sprite '{name}' of the shared UI atlas; add it to UiSpriteSet.Atlas()");
+            }
+            return sprite!;
+        });
+        foreach (var name in Sprites.Used)
+            art.Get(name);
+        return !missing;
+    }
+
+    private static SceneObject PageRoot(string name)
+    {
+        var root = new SceneObject(name);
+        Stretch(root.AddComponent<UiRect>());
+        root.Layer = UiLayer();
+        return root;
+    }
+
+    private static int UiLayer() => Math.Max(0, Layers.NameToLayer("UI"));
+
+    // An empty rectangle pinned to one point of its parent (0..1 each way), as the pages' corner groups are.
+    private static UiRect Anchored(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
+    {
+        var rect = Node(parent, name, position, size);
+        rect.AnchorMin = anchor;
+        rect.AnchorMax = anchor;
+        rect.Pivot = anchor;
+        return rect;
+    }
+
+    private static UiRect Node(Transform parent, string name, Vector2 position, Vector2 size)
+    {
+        var obj = new SceneObject(name);
+        var rect = obj.AddComponent<UiRect>();
+        obj.Transform.SetParent(parent, false);
+        obj.Layer = parent.Owner.Layer;
+        rect.SizeDelta = size;
+        rect.AnchoredPosition = position;
+        return rect;
+    }
+
+    private static void Stretch(UiRect rect)
+    {
+        rect.AnchorMin = Vector2.Zero;
+        rect.AnchorMax = Vector2.One;
+        rect.SizeDelta = Vector2.Zero;
+        rect.AnchoredPosition = Vector2.Zero;
+    }
+
+    // Images are decoration unless a button says otherwise: only buttons catch the pointer.
+    private static UiImage Image(Transform parent, string name, Sprite sprite, Vector2 position, Vector2 size, Colour? colour = null, bool sliced = false)
+    {
+        var image = Node(parent, name, position, size).Owner.AddComponent<UiImage>();
+        image.Sprite = sprite;
+        image.Colour = colour ?? s_white;
+        image.Type = sliced ? UiImageType.Sliced : UiImageType.Simple;
+        image.RaycastTarget = false;
+        return image;
+    }
+
+    private static UiButton Button(UiImage face)
+    {
+        face.RaycastTarget = true;
+        var button = face.Owner.AddComponent<UiButton>();
+        button.TargetGraphic = face;
+        return button;
+    }
+
+    private static UiText Label(Transform parent, string name, Vector2 position, Vector2 size, string text, int fontSize, Colour colour, bool bold = true)
+    {
+        var label = Node(parent, name, position, size).Owner.AddComponent<UiText>();
+        label.Text = text;
+        label.FontSize = fontSize;
+        label.Colour = colour;
+        label.Alignment = UiAnchor.MiddleCenter;
+        label.FontStyle = bold ? FontStyle.Bold : FontStyle.Normal;
+        label.RaycastTarget = false;
+        return label;
+    }
+
+    // The gold counter every page shows in its top-right corner: a dark pill with the coin at its left end.
+    private static void GoldCounter(Transform topRight, Sprites art, bool withTime)
+    {
+        var pill = Image(topRight, "gold_bg", art.Get("panel_counter"), new Vector2(-24f, -40f), new Vector2(230f, 70f), sliced: true);
+        var rect = pill.UiRect;
+        rect.AnchorMin = rect.AnchorMax = rect.Pivot = Vector2.One;
+        Image(pill.Transform, "img_box", art.Get("icon_coin"), new Vector2(-100f, 2f), new Vector2(78f, 78f));
+        Label(pill.Transform, "txt_gold", new Vector2(22f, 2f), new Vector2(160f, 60f), "0", 34, s_white);
+        if (withTime)
+            Label(pill.Transform, "txt_time", new Vector2(0f, -62f), new Vector2(200f, 44f), "0", 28, s_white).Owner.SetActive(false);
+    }
+
+    private static void CornerGroups(Transform root, params string[] skip)
+    {
+        (string Name, Vector2 Anchor)[] corners =
+        [
+            ("top", new Vector2(0.5f, 1f)), ("bottom", new Vector2(0.5f, 0f)), ("left", new Vector2(0f, 0.5f)),
+            ("right", new Vector2(1f, 0.5f)), ("topLeft", new Vector2(0f, 1f)), ("topRight", Vector2.One),
+            ("bottomLeft", Vector2.Zero), ("bottomRight", new Vector2(1f, 0f)), ("center", new Vector2(0.5f, 0.5f)),
+        ];
+        foreach (var (name, anchor) in corners)
+        {
+            if (!skip.Contains(name))
+                Anchored(root, name, anchor, Vector2.Zero, new Vector2(10f, 10f));
+        }
+    }
+
+    private static Transform Group(Transform root, string name) =>
+        root.Find(name) ?? throw new InvalidOperationException($"the page has no group '{name}'; CornerGroups makes it");
+
+    private static Colour Of(ArtColour c) => new(c.R, c.G, c.B, c.A);
+
+    private static Colour Of(ArtColour c, float alpha) => new(c.R, c.G, c.B, alpha);
+
+    // The atlas sprites by name; every name a page asks for is listed once, so a missing one fails the build early.
+    private sealed class Sprites(Func<string, Sprite> find)
+    {
+        public static readonly string[] Used =
+        [
+            "panel_counter", "icon_coin", "bar_frame", "bar_fill", "marker_you", "marker_player", "badge_level",
+            "icon_finish", "panel_theme", "panel_cell", "icon_hat", "icon_shirt", "icon_pants", "icon_shoe",
+            "btn_round_blue", "btn_round_green", "btn_round_orange", "icon_gear", "icon_home", "icon_play", "panel_banner",
+            "panel_banner_blue", "bg_page", "fx_rays", "fx_glow", "icon_star", "icon_star_empty", "btn_green",
+            "btn_orange", "btn_blue", "icon_video", "icon_arrow_right", "panel_card", "dial_multiplier", "dial_pointer",
+            "icon_crown", "badge_rank", "shape_disc", "mask_veil", "btn_grey", "icon_tick",
+        ];
+
+        private readonly Dictionary<string, Sprite> m_found = new(StringComparer.Ordinal);
+
+        public Sprite Get(string name)
+        {
+            if (!m_found.TryGetValue(name, out var sprite))
+            {
+                sprite = find(name);
+                m_found[name] = sprite;
+            }
+            return sprite;
+        }
+    }
+}

@@ -1,0 +1,75 @@
+using System.Globalization;
+using System.Text;
+using Engine;
+
+namespace ContentBuilder.GameContent.Levels;
+
+/// <summary>
+/// Adds the race's meshes and templates, then one scene per level "level001".."level{N:D3}" to the bundle "level", each
+/// with its reference player route beside it ("level001_route.txt"). A level that breaks the checklist fails the build,
+/// naming the level and the rule.
+/// </summary>
+[ContentOrder(10)] // after the palette materials
+public sealed class LevelsSource : IContentSource
+{
+    private readonly IReadOnlyList<LevelSpec> m_specs;
+    private readonly Func<LevelPlan, LevelPlan>? m_changePlan;
+    private readonly Action<string, Scene>? m_changeScene;
+
+    /// <summary>Every shipped level.</summary>
+    public LevelsSource()
+        : this(LevelCatalog.All)
+    {
+    }
+
+    /// <summary>Some levels, each plan or scene optionally changed before the checklist runs (to prove the checklist).</summary>
+    public LevelsSource(IReadOnlyList<LevelSpec> specs, Func<LevelPlan, LevelPlan>? changePlan = null, Action<string, Scene>? changeScene = null)
+    {
+        m_specs = specs ?? throw new ArgumentNullException(nameof(specs));
+        m_changePlan = changePlan;
+        m_changeScene = changeScene;
+    }
+
+    /// <summary>The asset path of a level scene.</summary>
+    public static string ScenePath(string name) => $"Assets/Res/Level/{name}.scene";
+
+    /// <summary>The asset path of a level's reference route.</summary>
+    public static string RoutePath(string name) => $"Assets/Res/Level/{name}_route.txt";
+
+    /// <inheritdoc/>
+    public void Contribute(ContentBuild build)
+    {
+        ArgumentNullException.ThrowIfNull(build);
+        var art = RaceArt.Add(build);
+        var templates = RaceTemplates.Add(build, art);
+        foreach (var spec in m_specs)
+        {
+            LevelPlan plan;
+            try
+            {
+                plan = LevelGenerator.Generate(spec);
+            }
+            catch (InvalidOperationException ex)
+            {
+                build.Fail(spec.Name, "the generator found no level for seed " + spec.Seed.ToString(CultureInfo.InvariantCulture) + ": " + ex.Message);
+                continue;
+            }
+            plan = m_changePlan?.Invoke(plan) ?? plan;
+            var player = plan.Racers.First(r => r.IsPlayer || r == plan.Racers[0]);
+            var failed = false;
+            build.AddScene(StartSceneSource.Bundle, ScenePath(plan.Name), scene =>
+            {
+                LevelSceneBuilder.Build(plan, art, templates);
+                m_changeScene?.Invoke(plan.Name, scene);
+                foreach (var rule in LevelChecklist.Check(scene, player.Steps, plan.Theme))
+                {
+                    build.Fail(plan.Name, rule.ToString());
+                    failed = true;
+                }
+            });
+            build.AddText(StartSceneSource.Bundle, RoutePath(plan.Name), Encoding.UTF8.GetBytes(RouteText.Write(player.Steps)));
+            if (!failed)
+                build.Require("scene", StartSceneSource.Bundle + "@" + plan.Name);
+        }
+    }
+}
