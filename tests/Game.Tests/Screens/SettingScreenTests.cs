@@ -73,6 +73,10 @@ public sealed class SettingScreenTests
         scope.Step(2);
 
         Assert.False(UIManager.Instance.UICache.ContainsKey(BaseSettingMediator.s_view.PageName));
+        // Its mediator goes with the page, so opening it again leaves exactly one listening.
+        Assert.False(AppFacade.Instance!.HasMediator(BaseSettingMediator.NameMediator));
+        Open(scope);
+        Assert.True(AppFacade.Instance.HasMediator(BaseSettingMediator.NameMediator));
     }
 
     [Fact]

@@ -46,6 +46,6 @@ public class AlertView : GameView
         m_cancelText = FindUI<UiText>(root, "goBg/horizontal/btnCancel/cancelText");
         m_txtTitle = FindUI<UiText>(root, "goBg/txtTitle");
         m_txtContent = FindUI<UiText>(root, "goBg/txtContent");
-        PageViewWiring.Register(vb, new AlertMediator(pageObject) { view = this });
+        WireMediator(new AlertMediator(pageObject) { view = this });
     }
 }

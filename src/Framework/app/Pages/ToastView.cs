@@ -28,6 +28,6 @@ public class ToastView : GameView
         var root = vb.Transform;
         m_bgImg = FindUI<UiImage>(root, "bgImg");
         m_tipText = FindUI<UiText>(root, "bgImg/tipText");
-        PageViewWiring.Register(vb, new ToastMediator(pageObject) { view = this });
+        WireMediator(new ToastMediator(pageObject) { view = this });
     }
 }

@@ -27,6 +27,30 @@ public class GameView
 
     public virtual void Start() { }
 
+    /// <summary>The wiring every page view does once its widgets are found: the mediator takes the page object as its
+    /// view (so the facade can drop it with its page), is registered, and gets the binder's page hooks (the per-frame
+    /// ones only when it asks for them).</summary>
+    protected void WireMediator(GameMediator mediator)
+    {
+        ArgumentNullException.ThrowIfNull(mediator);
+        var binder = vb ?? throw new InvalidOperationException($"{GetType().Name} has no ViewBinder: build the page object before wiring its mediator.");
+        mediator.ViewComponent ??= pageObject;
+        var facade = AppFacade.Instance
+            ?? throw new InvalidOperationException("The shared facade slot holds no AppFacade; touch AppFacade.Instance before anything creates a plain Mvc.Facade.");
+        facade.RegisterMediator(mediator);
+        if (mediator.IsOpenUpdate)
+        {
+            binder.fixedUpdateCallback = mediator.FixedUpdate;
+            binder.lateUpdateCallback = mediator.LateUpdate;
+            binder.updateCallback = mediator.Update;
+        }
+        binder.startCallback = mediator.Start;
+        binder.openAniEndCallback = mediator.OpenAniEnd;
+        binder.onWinFocusCallback = mediator.WinFocus;
+        binder.onWinCloseCallback = mediator.WinClose;
+        binder.onPrewarmCallback = mediator.PrewarmComplete;
+    }
+
     /// <summary>The <typeparamref name="T"/> of the child at the slash path under <paramref name="root"/>, or null with a log line.</summary>
     public static T? FindUI<T>(Transform? root, string path) where T : class
     {

@@ -51,7 +51,7 @@ public class FailedView : GameView
         BindUI();
         var mediator = new FailedMediator(pageObject) { view = this };
         Mediator = mediator;
-        ScreenHooks.Register(vb, mediator);
+        WireMediator(mediator);
     }
 
     public override void BindUI()

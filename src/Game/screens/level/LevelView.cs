@@ -76,7 +76,7 @@ public class LevelView : GameView
         BindUI();
         var mediator = new LevelMediator(pageObject) { view = this };
         Mediator = mediator;
-        ScreenHooks.Register(vb, mediator);
+        WireMediator(mediator);
     }
 
     public override void BindUI()

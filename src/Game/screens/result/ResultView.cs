@@ -90,7 +90,7 @@ public class ResultView : GameView
         BindUI();
         var mediator = new ResultMediator(pageObject) { view = this };
         Mediator = mediator;
-        ScreenHooks.Register(vb, mediator);
+        WireMediator(mediator);
     }
 
     public override void BindUI()

@@ -44,14 +44,7 @@ public class SettingView : GameView
             return;
         BindUI();
         mediator = new SettingMediator { view = this };
-        var facade = AppFacade.Instance
-            ?? throw new InvalidOperationException("No application facade: the settings page opens only after the boot has created AppFacade.");
-        facade.RegisterMediator(mediator);
-        vb.startCallback = mediator.Start;
-        vb.openAniEndCallback = mediator.OpenAniEnd;
-        vb.onWinFocusCallback = mediator.WinFocus;
-        vb.onWinCloseCallback = mediator.WinClose;
-        vb.onPrewarmCallback = mediator.PrewarmComplete;
+        WireMediator(mediator);
     }
 
     public override void BindUI()
