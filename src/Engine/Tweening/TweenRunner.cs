@@ -56,6 +56,17 @@ internal sealed class TweenRunner
         }
     }
 
+    public Tween[] Live()
+    {
+        var live = new List<Tween>();
+        foreach (var tween in m_tweens)
+        {
+            if (tween.IsRunnerOwned)
+                live.Add(tween);
+        }
+        return live.ToArray();
+    }
+
     public void Add(Tween tween) => m_tweens.Add(tween);
 
     public void MarkDirty() => m_dirty = true;

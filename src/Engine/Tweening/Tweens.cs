@@ -64,6 +64,9 @@ public static class Tweens
     /// <summary>Number of live tweens the runner drives (tweens inside sequences are counted with their sequence).</summary>
     public static int ActiveCount => TweenRunner.Current.ActiveCount;
 
+    /// <summary>A snapshot of the live tweens the runner drives, in creation order (nested tweens go with their sequence).</summary>
+    public static IReadOnlyList<Tween> Live() => TweenRunner.Current.Live();
+
     /// <summary>Tweens a float read by <paramref name="get"/> and written by <paramref name="set"/> to <paramref name="end"/>.</summary>
     /// <exception cref="ArgumentOutOfRangeException">The duration is negative or not finite.</exception>
     public static Tween To(Func<float> get, Action<float> set, float end, float duration) => new FloatTween(get, set, end, duration);

@@ -27,6 +27,24 @@ public sealed class RunnerTests : IDisposable
     }
 
     [Fact]
+    public void The_live_list_holds_running_tweens_and_sequences_with_their_targets_but_not_killed_or_nested_ones()
+    {
+        var moved = TweenScope.Thing("moved");
+        var move = moved.LocalMoveTo(Vector3.One, 1f);
+        var killed = TweenScope.Thing("killed").LocalMoveTo(Vector3.One, 1f);
+        var nested = Tweens.Virtual(0f, 1f, 0.2f, _ => { });
+        var sequence = Tweens.Sequence().Append(nested);
+        killed.Kill(false);
+        m_scope.Frames(1);
+
+        var live = Tweens.Live();
+
+        Assert.Equal([move, sequence], live);
+        Assert.Same(moved, live[0].Target);
+        Assert.Equal(Tweens.ActiveCount, live.Count);
+    }
+
+    [Fact]
     public void Each_host_has_its_own_runner_and_settings()
     {
         Tweens.DefaultUpdate = TweenUpdate.Fixed;

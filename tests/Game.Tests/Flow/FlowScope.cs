@@ -58,6 +58,14 @@ internal sealed class FlowScope : IDisposable
                 return;
             Host.Step(BootScope.Dt);
         }
+        // Replies of the loopback server come back on worker threads and reach the game through the run loop, so a
+        // busy machine may need more real time than the frames took: keep stepping a while before failing.
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (!done() && clock.Elapsed < TimeSpan.FromSeconds(10))
+        {
+            Thread.Sleep(5);
+            Host.Step(BootScope.Dt);
+        }
         Assert.True(done(), (what ?? "the condition did not hold within " + maxFrames + " frames") + " (scene \"" + Scenes.ActiveScene.Name
             + "\"); last lines:\n" + string.Join("\n", Boot.Texts.TakeLast(12)));
     }

@@ -33,7 +33,8 @@ public sealed class GameStartTests
         // The analytics address is published once the level screen is up; a desktop run posts no entry record.
         Assert.Equal(AnalysisInfo.ANALYSIS_URL, AnalysisMgr.Instance.m_analysisHttp);
         Assert.DoesNotContain(scope.Server.Requests, r => r.Contains("actionId=1005", StringComparison.Ordinal));
-        // The pacing query goes out with the key, which no log line shows.
+        // The pacing query goes out with the key, which no log line shows (it reaches the server on a worker thread).
+        scope.StepUntil(() => scope.Server.Requests.Any(r => r.Contains(GameStart.AD_PATH, StringComparison.Ordinal)), 1);
         Assert.Single(scope.Server.Requests, r => r.StartsWith(FlowScope.Backend + GameStart.AD_PATH + "?gamekey=", StringComparison.Ordinal));
         Assert.Contains(boot.Texts, t => t.Contains("http req get: ", StringComparison.Ordinal));
         Assert.DoesNotContain(boot.Texts, t => t.Contains(DeploymentSettings.DEFAULT_GAME_KEY, StringComparison.Ordinal));

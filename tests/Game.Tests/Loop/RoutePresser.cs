@@ -1,0 +1,53 @@
+using ContentBuilder.GameContent.Levels;
+using Engine;
+
+namespace Game.Tests.Loop;
+
+/// <summary>
+/// The winning press policy for a level of the built content: called before each fixed step, it taps in the play area
+/// one frame before the player's swinging preview passes the next route angle for the (count + 1)-th time.
+/// </summary>
+internal sealed class RoutePresser(LevelMgr level, IReadOnlyList<RouteStep> route, float delta)
+{
+    /// <summary>Below the top bar and above the bottom corner buttons, where the level page catches nothing.</summary>
+    public static readonly Vector2 PlayArea = new(375f, 300f);
+
+    private readonly Queue<RouteStep> m_steps = new(route);
+    private float m_lastAngle = float.NaN;
+    private BridgeFragment? m_lastPreview;
+    private int m_passes;
+
+    public bool Done => m_steps.Count == 0;
+
+    public static void Press() => InputScript.Tap(PlayArea);
+
+    public void BeforeStep()
+    {
+        var player = level.Player;
+        if (m_steps.Count == 0 || player?.Bridge?.NextFragment is not { } preview || !preview.IsSwinging || !preview.Owner.ActiveSelf)
+        {
+            m_lastAngle = float.NaN;
+            return;
+        }
+        if (preview != m_lastPreview || float.IsNaN(m_lastAngle))
+        {
+            m_lastPreview = preview;
+            m_passes = 0;
+        }
+        var angle = preview.GetSwingAngle();
+        var direction = float.IsNaN(m_lastAngle) ? 0f : MathF.Sign(angle - m_lastAngle);
+        m_lastAngle = angle;
+        if (direction == 0f)
+            return;
+        var next = angle + (direction * player.Bridge.swingSpeed * delta);
+        var target = m_steps.Peek().SwingAngle;
+        if ((target - angle) * (target - next) > 0f)
+            return;
+        if (m_passes++ < m_steps.Peek().SwingCount)
+            return;
+        m_steps.Dequeue();
+        m_passes = 0;
+        m_lastAngle = float.NaN;
+        Press();
+    }
+}
