@@ -29,7 +29,7 @@ public sealed class BuiltInScenesTests : IDisposable
         Assert.Equal(("launch", "init", "example"), (Scenes.BuiltInName(0), Scenes.BuiltInName(1), Scenes.BuiltInName(2)));
         Scenes.Load("init");
         Assert.NotNull(Camera.Main);
-        Assert.Single(SceneObject.FindAll<UiEventHub>());
+        Assert.Equal(BuiltInScenesSource.UiRootName, Assert.Single(SceneObject.FindAll<UiEventHub>()).Owner.Name);
         Assert.Equal(0, Scenes.Load("example").RootCount);
     }
 

@@ -31,15 +31,13 @@ public sealed class BuiltInScenesSource : IContentSource
         build.AddBuiltInScene(ExampleScene, static _ => { });
     }
 
-    // Start-up: the main camera, the UI's event hub, and the UI root with its layers and the routine runner.
+    // Start-up: the main camera, the UI root with its layers, event hub and routine runner.
     private static void BuildInit(Scene scene)
     {
         var camera = scene.CreateObject("Main Camera");
         camera.Tag = "MainCamera";
         camera.Transform.LocalPosition = new Vector3(0f, 1f, -10f);
         camera.AddComponent<Camera>();
-        var events = scene.CreateObject("EventSystem");
-        events.AddComponent<UiEventHub>();
         BuildUiRoot(scene);
         // The version guard wakes before anything starts, so a new version empties the store before it is read.
         scene.CreateObject("VersionGuard").AddComponent<UpdateVersionClearPrefs>();
@@ -59,6 +57,8 @@ public sealed class BuiltInScenesSource : IContentSource
         canvas.RenderMode = UiRenderMode.Overlay;
         root.AddComponent<UiScaler>().MatchWidthOrHeight = 0.5f;
         root.AddComponent<UiHitTester>();
+        // The event hub rides on the root, which outlives "init": pages stay clickable in every later scene.
+        root.AddComponent<UiEventHub>();
 
         var uiCamera = scene.CreateObject(UiCameraName);
         uiCamera.Layer = uiLayer;
