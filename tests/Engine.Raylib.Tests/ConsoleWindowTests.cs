@@ -7,14 +7,13 @@ public sealed class ConsoleWindowTests
     [Fact]
     public void The_open_console_draws_its_panel_the_chinese_row_and_the_hierarchy_tree()
     {
-        var xvfb = SmokeHostProcess.FindOnPath("xvfb-run")
-            ?? throw new InvalidOperationException("xvfb-run is not installed, so the window cannot be tested: install the Debian packages xvfb and xauth (.ci/run does).");
+        var xvfb = SmokeHostProcess.Xvfb;
         using var folder = new TempFolder();
         var png = folder.Path("console.png");
         var (exit, output) = SmokeHostProcess.Run(xvfb,
             ["-a", "-s", "-screen 0 1280x1600x24", SmokeHostProcess.Dotnet, SmokeHostProcess.HostPath, "--console", "--frames", "6", "--screenshot", png]);
         Assert.True(exit == 0, $"The host exited with {exit}:\n{output}");
-        var shot = new Shot(Texture2D.FromPng(File.ReadAllBytes(png), "console"));
+        var shot = DesignShot.FromTopLeft(Texture2D.FromPng(File.ReadAllBytes(png), "console"));
 
         // Grey panel, not the camera's blue clear; the kind toggles lit; the tool bar's dark strip.
         shot.AssertColour(375f, 700f, "the panel", (r, g, b) => r is > 25 and < 70 && Math.Abs(b - r) < 15);
@@ -32,34 +31,4 @@ public sealed class ConsoleWindowTests
     }
 
     private static bool Light(byte r, byte g, byte b) => r > 170 && g > 170 && b > 170;
-
-    private sealed class Shot(Texture2D shot)
-    {
-        // The texture's rows run up from the bottom.
-        private (int X, int Y) Pixel(float x, float y) => ((int)(x * shot.Width / 750f), (int)((1334f - y) * shot.Height / 1334f));
-
-        public void AssertColour(float x, float y, string what, Func<byte, byte, byte, bool> test)
-        {
-            var (px, py) = Pixel(x, y);
-            var (r, g, b, _) = shot.GetPixel(px, py).ToBytes();
-            Assert.True(test(r, g, b), $"At ({x}, {y}) {what} should show, but the pixel is ({r}, {g}, {b}).");
-        }
-
-        public int Count(float x0, float y0, float x1, float y1, Func<byte, byte, byte, bool> test)
-        {
-            var (px0, py1) = Pixel(x0, y0);
-            var (px1, py0) = Pixel(x1, y1);
-            var count = 0;
-            for (var y = Math.Max(0, py0); y < Math.Min(shot.Height, py1); y++)
-            {
-                for (var x = Math.Max(0, px0); x < Math.Min(shot.Width, px1); x++)
-                {
-                    var (r, g, b, _) = shot.GetPixel(x, y).ToBytes();
-                    if (test(r, g, b))
-                        count++;
-                }
-            }
-            return count;
-        }
-    }
 }

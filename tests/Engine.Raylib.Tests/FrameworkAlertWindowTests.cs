@@ -1,5 +1,3 @@
-using System.Reflection;
-
 namespace Engine.Raylib.Tests;
 
 // The framework's alert page over the booted game (the real boot from the first scene to "start"), drawn in the real window under a virtual display by
@@ -7,30 +5,18 @@ namespace Engine.Raylib.Tests;
 // 620 x 500 at the centre, its title in the orange band at the top, the content in red rich text, the buttons below.
 public sealed class FrameworkAlertWindowTests
 {
-    private static string HostPath
-    {
-        get
-        {
-            var path = typeof(FrameworkAlertWindowTests).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
-                .First(a => a.Key == "GameWindowHost").Value!;
-            Assert.True(File.Exists(path), $"The game window host is not built at {path}: build tests/Engine.Raylib.Tests (it builds tests/GameWindowHost first).");
-            return path;
-        }
-    }
-
     [Theory]
     [InlineData("GameWin", true)]
     [InlineData("OfflineReconnect", false)]
     public void An_alert_over_init_draws_its_CJK_title_content_and_buttons(string kind, bool twoButtons)
     {
-        var xvfb = SmokeHostProcess.FindOnPath("xvfb-run")
-            ?? throw new InvalidOperationException("xvfb-run is not installed, so the window cannot be tested: install the Debian packages xvfb and xauth (.ci/run does).");
+        var xvfb = SmokeHostProcess.Xvfb;
         using var folder = new TempFolder();
         var png = folder.Path(kind + ".png");
         var (exit, output) = SmokeHostProcess.Run(xvfb,
-            ["-a", "-s", "-screen 0 1280x1600x24", SmokeHostProcess.Dotnet, HostPath, "--alert", kind, "--frames", "24", "--screenshot", png]);
+            ["-a", "-s", "-screen 0 1280x1600x24", SmokeHostProcess.Dotnet, SmokeHostProcess.GameHostPath, "--alert", kind, "--frames", "24", "--screenshot", png]);
         Assert.True(exit == 0, $"The host exited with {exit}:\n{output}");
-        var shot = new Shot(Texture2D.FromPng(File.ReadAllBytes(png), kind));
+        var shot = DesignShot.FromCentre(Texture2D.FromPng(File.ReadAllBytes(png), kind));
 
         shot.AssertColour(-250f, 100f, "the cream panel", (r, g, b) => r > 240 && g > 230 && b > 210);
         shot.AssertColour(-250f, 212f, "the orange title band", (r, g, b) => r > 220 && g is > 100 and < 190 && b < 120);
@@ -54,35 +40,5 @@ public sealed class FrameworkAlertWindowTests
         }
         var label = shot.Count(-230f, -200f, 230f, -130f, (r, g, b) => r > 235 && g > 235 && b > 235);
         Assert.True(label > 300, $"The button labels are not drawn in white ({label} pixels).");
-    }
-
-    private sealed class Shot(Texture2D shot)
-    {
-        private (int X, int Y) Pixel(float x, float y) =>
-            ((int)((x + 375f) * shot.Width / 750f), (int)((y + 667f) * shot.Height / 1334f));
-
-        public void AssertColour(float x, float y, string what, Func<byte, byte, byte, bool> test)
-        {
-            var (px, py) = Pixel(x, y);
-            var (r, g, b, _) = shot.GetPixel(px, py).ToBytes();
-            Assert.True(test(r, g, b), $"At ({x}, {y}) {what} should show, but the pixel is ({r}, {g}, {b}).");
-        }
-
-        public int Count(float x0, float y0, float x1, float y1, Func<byte, byte, byte, bool> test)
-        {
-            var (px0, py0) = Pixel(x0, y0);
-            var (px1, py1) = Pixel(x1, y1);
-            var count = 0;
-            for (var y = Math.Max(0, py0); y < Math.Min(shot.Height, py1); y++)
-            {
-                for (var x = Math.Max(0, px0); x < Math.Min(shot.Width, px1); x++)
-                {
-                    var (r, g, b, _) = shot.GetPixel(x, y).ToBytes();
-                    if (test(r, g, b))
-                        count++;
-                }
-            }
-            return count;
-        }
     }
 }

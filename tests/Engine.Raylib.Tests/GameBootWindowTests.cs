@@ -1,5 +1,3 @@
-using System.Reflection;
-
 namespace Engine.Raylib.Tests;
 
 // The real boot in the real window under a virtual display: from the first scene through "init" to "start", then the
@@ -9,10 +7,8 @@ public sealed class GameBootWindowTests
     [Fact]
     public void The_game_boots_to_start_and_closing_publishes_quit_and_closes_the_database()
     {
-        var xvfb = SmokeHostProcess.FindOnPath("xvfb-run")
-            ?? throw new InvalidOperationException("xvfb-run is not installed, so the window cannot be tested: install the Debian packages xvfb and xauth (.ci/run does).");
-        var host = typeof(GameBootWindowTests).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
-            .First(a => a.Key == "GameWindowHost").Value!;
+        var xvfb = SmokeHostProcess.Xvfb;
+        var host = SmokeHostProcess.GameHostPath;
         using var folder = new TempFolder();
         var png = folder.Path("boot.png");
         var (exit, output) = SmokeHostProcess.Run(xvfb,

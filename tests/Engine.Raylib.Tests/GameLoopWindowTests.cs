@@ -11,8 +11,7 @@ public sealed class GameLoopWindowTests
     [Fact]
     public void The_game_enters_its_first_level_and_a_tap_in_the_play_area_starts_the_race()
     {
-        var xvfb = SmokeHostProcess.FindOnPath("xvfb-run")
-            ?? throw new InvalidOperationException("xvfb-run is not installed, so the window cannot be tested: install the Debian packages xvfb and xauth (.ci/run does).");
+        var xvfb = SmokeHostProcess.Xvfb;
         var host = Metadata("GameWindowHost");
         using var folder = new TempFolder();
         string before = folder.Path("before.png"), after = folder.Path("after.png"), last = folder.Path("last.png");

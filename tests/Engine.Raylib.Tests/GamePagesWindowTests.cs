@@ -1,5 +1,3 @@
-using System.Reflection;
-
 namespace Engine.Raylib.Tests;
 
 // The level, failure and result pages over the first level in the real window under a virtual display, on a screen
@@ -8,17 +6,6 @@ namespace Engine.Raylib.Tests;
 public sealed class GamePagesWindowTests
 {
     private static readonly (float X, float Y) CounterCoin = (136f, 594f);
-
-    private static string HostPath
-    {
-        get
-        {
-            var path = typeof(GamePagesWindowTests).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
-                .First(a => a.Key == "GameWindowHost").Value!;
-            Assert.True(File.Exists(path), $"The game window host is not built at {path}: build tests/Engine.Raylib.Tests (it builds tests/GameWindowHost first).");
-            return path;
-        }
-    }
 
     [Theory]
     [InlineData("Level")]
@@ -48,26 +35,14 @@ public sealed class GamePagesWindowTests
         }
     }
 
-    private static Shot Shoot(string page)
+    private static DesignShot Shoot(string page)
     {
-        var xvfb = SmokeHostProcess.FindOnPath("xvfb-run")
-            ?? throw new InvalidOperationException("xvfb-run is not installed, so the window cannot be tested: install the Debian packages xvfb and xauth (.ci/run does).");
+        var xvfb = SmokeHostProcess.Xvfb;
         using var folder = new TempFolder();
         var png = folder.Path(page + ".png");
         var (exit, output) = SmokeHostProcess.Run(xvfb,
-            ["-a", "-s", "-screen 0 720x1280x24", SmokeHostProcess.Dotnet, HostPath, "--page", page, "--frames", "75", "--screenshot", png]);
+            ["-a", "-s", "-screen 0 720x1280x24", SmokeHostProcess.Dotnet, SmokeHostProcess.GameHostPath, "--page", page, "--frames", "75", "--screenshot", png]);
         Assert.True(exit == 0 && File.Exists(png), $"The host exited with {exit}:\n{output}");
-        return new Shot(Texture2D.FromPng(File.ReadAllBytes(png), page));
-    }
-
-    private sealed class Shot(Texture2D shot)
-    {
-        public void AssertColour(float x, float y, string what, Func<byte, byte, byte, bool> test)
-        {
-            var px = (int)((x + 375f) * shot.Width / 750f);
-            var py = (int)((y + 667f) * shot.Height / 1334f);
-            var (r, g, b, _) = shot.GetPixel(px, py).ToBytes();
-            Assert.True(test(r, g, b), $"At ({x}, {y}) {what} should show, but the pixel is ({r}, {g}, {b}).");
-        }
+        return DesignShot.FromCentre(Texture2D.FromPng(File.ReadAllBytes(png), page));
     }
 }

@@ -1,5 +1,3 @@
-using System.Reflection;
-
 namespace Engine.Raylib.Tests;
 
 // A generated level drawn in the real window under a virtual display: tests/GameWindowHost boots the real game to
@@ -11,11 +9,8 @@ public sealed class LevelWindowTests
     [InlineData("level003")]
     public void A_generated_level_draws_its_course_and_racers(string level)
     {
-        var xvfb = SmokeHostProcess.FindOnPath("xvfb-run")
-            ?? throw new InvalidOperationException("xvfb-run is not installed, so the window cannot be tested: install the Debian packages xvfb and xauth (.ci/run does).");
-        var host = typeof(LevelWindowTests).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
-            .First(a => a.Key == "GameWindowHost").Value!;
-        Assert.True(File.Exists(host), $"The game window host is not built at {host}: build tests/Engine.Raylib.Tests (it builds tests/GameWindowHost first).");
+        var xvfb = SmokeHostProcess.Xvfb;
+        var host = SmokeHostProcess.GameHostPath;
         using var folder = new TempFolder();
         var png = folder.Path(level + ".png");
         var (exit, output) = SmokeHostProcess.Run(xvfb,

@@ -21,6 +21,22 @@ internal static class SmokeHostProcess
         }
     }
 
+    /// <summary>The game window host (tests/GameWindowHost), built next to this project.</summary>
+    public static string GameHostPath
+    {
+        get
+        {
+            var path = typeof(SmokeHostProcess).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
+                .First(a => a.Key == "GameWindowHost").Value!;
+            Assert.True(File.Exists(path), $"The game window host is not built at {path}: build tests/Engine.Raylib.Tests (it builds tests/GameWindowHost first).");
+            return path;
+        }
+    }
+
+    /// <summary>The virtual-display runner every window test starts its host under.</summary>
+    public static string Xvfb => FindOnPath("xvfb-run")
+        ?? throw new InvalidOperationException("xvfb-run is not installed, so the window cannot be tested: install the Debian packages xvfb and xauth (.ci/run does).");
+
     public static string? FindOnPath(string program)
     {
         foreach (var folder in (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator))

@@ -13,8 +13,7 @@ public sealed partial class WindowCaptureTests
     [Fact]
     public void The_zone_is_captured_from_the_screen_and_from_the_camera()
     {
-        var xvfb = SmokeHostProcess.FindOnPath("xvfb-run")
-            ?? throw new InvalidOperationException("xvfb-run is not installed, so the window cannot be tested: install the Debian packages xvfb and xauth (.ci/run does).");
+        var xvfb = SmokeHostProcess.Xvfb;
 
         var (exit, output) = SmokeHostProcess.Run(xvfb,
             ["-a", "-s", "-screen 0 1280x1600x24", SmokeHostProcess.Dotnet, SmokeHostProcess.HostPath, "--capture", "--frames", "8"]);

@@ -14,8 +14,7 @@ public sealed class WindowSmokeTests
     [Fact]
     public void The_window_draws_the_scene_and_saves_it()
     {
-        var xvfb = SmokeHostProcess.FindOnPath("xvfb-run")
-            ?? throw new InvalidOperationException("xvfb-run is not installed, so the window cannot be tested: install the Debian packages xvfb and xauth (.ci/run does).");
+        var xvfb = SmokeHostProcess.Xvfb;
         using var folder = new TempFolder();
         var png = folder.Path("smoke.png");
         var (exit, output) = SmokeHostProcess.Run(xvfb,

@@ -16,7 +16,7 @@ internal sealed class ManagerScope : IDisposable
     public ManagerScope(EnumI18nType language = EnumI18nType.kDefault, string? content = null)
     {
         Content = content ?? Fixture;
-        ResetStatics();
+        ContentStatics.Reset();
         m_root = Path.Combine(Path.GetTempPath(), "vek-manager-" + Guid.NewGuid().ToString("N")).Replace('\\', '/');
         Directory.CreateDirectory(m_root);
         Platform.Current = RuntimePlatformKind.LinuxPlayer;
@@ -80,26 +80,13 @@ internal sealed class ManagerScope : IDisposable
         foreach (var container in AssetContainer.AllOpen.ToArray())
             container.Unload(true);
         Host.Dispose();
-        ResetStatics();
+        ContentStatics.Reset();
         Platform.ResetToDefault();
         AppPaths.ResetToDefaults();
         PackagedFiles.Reset();
         TryDelete(m_root);
         if (Content != Fixture)
             TryDelete(Content);
-    }
-
-    private static void ResetStatics()
-    {
-        Log.ResetForTests();
-        PathHelper.ResetForTests();
-        FileHelper.ResetForTests();
-        AssetBundleManager.ResetForTests();
-        Assets.ResetForTests();
-        ScenesRef.ResetForTests();
-        ReleaseAssetOnDestroy.ResetForTests();
-        ResLoadRecorder.ResetForTests();
-        I18nHelper.s_curLang = EnumI18nType.kDefault;
     }
 
     private static string BuildFixture()

@@ -93,14 +93,7 @@ internal sealed class PagesScope : IDisposable
 
     private static void ResetStatics()
     {
-        Log.ResetForTests();
-        PathHelper.ResetForTests();
-        FileHelper.ResetForTests();
-        AssetBundleManager.ResetForTests();
-        Assets.ResetForTests();
-        ScenesRef.ResetForTests();
-        ReleaseAssetOnDestroy.ResetForTests();
-        ResLoadRecorder.ResetForTests();
+        ContentStatics.Reset();
         QoTimer.ResetForTests();
         QoTimeUtility.ResetForTests();
         AppFacade.ResetForTests();
@@ -112,7 +105,6 @@ internal sealed class PagesScope : IDisposable
             page.gameView = null;
             page.maskObj = null;
         }
-        I18nHelper.s_curLang = EnumI18nType.kDefault;
     }
 
     private static string BuildFixture()

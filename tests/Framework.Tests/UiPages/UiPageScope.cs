@@ -108,15 +108,7 @@ internal sealed class UiPageScope : IDisposable
 
     private static void ResetStatics()
     {
-        Log.ResetForTests();
-        PathHelper.ResetForTests();
-        FileHelper.ResetForTests();
-        AssetBundleManager.ResetForTests();
-        Assets.ResetForTests();
-        ScenesRef.ResetForTests();
-        ReleaseAssetOnDestroy.ResetForTests();
-        ResLoadRecorder.ResetForTests();
-        I18nHelper.s_curLang = EnumI18nType.kDefault;
+        ContentStatics.Reset();
         UIManager.ResetForTests();
         UIRoot2d.ResetForTests();
         PoolManager.ResetForTests();

@@ -1,5 +1,6 @@
 using ContentBuilder.GameContent.Levels;
 using Engine;
+using Game.Tests.Loop;
 using Vek;
 
 namespace Game.Tests.Harness;
@@ -13,11 +14,7 @@ internal sealed class LevelHarness : IDisposable
 {
     public const float Delta = 1f / 30f;
 
-    private static readonly Vector2 s_press = new(375f, 300f);
-    private readonly Queue<RouteStep> m_steps = new();
-    private float m_lastAngle = float.NaN;
-    private BridgeFragment? m_lastPreview;
-    private int m_passes;
+    private RoutePresser? m_presser;
 
     public LevelHarness(string level)
     {
@@ -62,14 +59,10 @@ internal sealed class LevelHarness : IDisposable
     public static EnumAIState StateOf(AICharacter racer) => racer.AI?.CurrentState is { } state ? (EnumAIState)state.StateID : EnumAIState.kNone;
 
     /// <summary>Queues the player's reference route: each step presses when its angle is passed for the (count + 1)-th time.</summary>
-    public void FollowRoute()
-    {
-        foreach (var step in Route)
-            m_steps.Enqueue(step);
-    }
+    public void FollowRoute() => m_presser = new RoutePresser(Manager, Route, Delta);
 
     /// <summary>A press on the next frame, not over the UI.</summary>
-    public static void Press() => InputScript.Tap(s_press);
+    public static void Press() => RoutePresser.Press();
 
     /// <summary>Every racer finished with places 1..N, the game is over and the show has started (the end travel's arrival starts it).</summary>
     public bool Over =>
@@ -81,7 +74,7 @@ internal sealed class LevelHarness : IDisposable
 
     public void Step()
     {
-        WatchPreview();
+        m_presser?.BeforeStep();
         Host.Step(Delta);
         Frame++;
     }
@@ -98,36 +91,6 @@ internal sealed class LevelHarness : IDisposable
     }
 
     public Dictionary<string, int> Places() => Manager.Characters.ToDictionary(c => c.Owner.Name, c => c.Attributes!.Rank);
-
-    // Presses one frame early when this frame's swing will pass the angle, so the piece lands within one frame's swing.
-    private void WatchPreview()
-    {
-        if (m_steps.Count == 0 || Player.Bridge?.NextFragment is not { } preview || !preview.IsSwinging || !preview.Owner.ActiveSelf)
-        {
-            m_lastAngle = float.NaN;
-            return;
-        }
-        if (preview != m_lastPreview || float.IsNaN(m_lastAngle))
-        {
-            m_lastPreview = preview;
-            m_passes = 0;
-        }
-        var angle = preview.GetSwingAngle();
-        var direction = float.IsNaN(m_lastAngle) ? 0f : MathF.Sign(angle - m_lastAngle);
-        m_lastAngle = angle;
-        if (direction == 0f)
-            return;
-        var next = angle + (direction * Player.Bridge.swingSpeed * Delta);
-        var target = m_steps.Peek().SwingAngle;
-        if ((target - angle) * (target - next) > 0f)
-            return;
-        if (m_passes++ < m_steps.Peek().SwingCount)
-            return;
-        m_steps.Dequeue();
-        m_passes = 0;
-        m_lastAngle = float.NaN;
-        Press();
-    }
 
     public void Dispose()
     {

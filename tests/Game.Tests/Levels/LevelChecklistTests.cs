@@ -7,7 +7,7 @@ namespace Game.Tests.Levels;
 
 public sealed class LevelChecklistTests
 {
-    private static readonly LevelSpec s_first = LevelCatalog.Spec(1);
+    private static readonly LevelRecipe s_first = LevelCatalog.Recipe(1);
 
     private static ContentOutput Build(LevelsSource levels) => ContentPipeline.Build([new MaterialsSource(), levels]);
 

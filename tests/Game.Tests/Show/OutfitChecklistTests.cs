@@ -8,7 +8,7 @@ namespace Game.Tests.Show;
 // The level checklist's outfit rules: each broken level stops the build naming the rule.
 public sealed class OutfitChecklistTests
 {
-    private static readonly LevelSpec s_first = LevelCatalog.Spec(1);
+    private static readonly LevelRecipe s_first = LevelCatalog.Recipe(1);
 
     public static TheoryData<string, string> Mutations => new()
     {

@@ -1,6 +1,7 @@
 using ContentBuilder.Art;
 using Engine;
 using Vek;
+using static ContentBuilder.GameContent.PageParts;
 
 namespace ContentBuilder.GameContent;
 
@@ -79,7 +80,7 @@ public sealed class FrameworkPagesSource : IContentSource
     // A dark pill with one white line, low on the screen; it does not catch taps.
     private static SceneObject Toast(PageSprites art)
     {
-        var root = Root("ToastView");
+        var root = PageRoot("ToastView");
         var bg = Image(root.Transform, "bgImg", art.Toast, new Vector2(0f, -330f), new Vector2(600f, 104f), Colour.White);
         bg.RaycastTarget = false;
         var tip = Label(bg.Transform, "tipText", Vector2.Zero, new Vector2(560f, 90f), "", 34, Colour.White, bold: false);
@@ -91,7 +92,7 @@ public sealed class FrameworkPagesSource : IContentSource
     // text and button row, and the red close button on the panel's corner.
     private static SceneObject Alert(PageSprites art)
     {
-        var root = Root("alertView");
+        var root = PageRoot("alertView");
         Blocker(root.Transform, "alpha", art.Veil, new Colour(1f, 1f, 1f, 0f));
 
         var burst = Node(root.Transform, "imgBg", new Vector2(0f, 10f), new Vector2(720f, 720f)).Owner.AddComponent<UiPolygonImage>();
@@ -102,16 +103,14 @@ public sealed class FrameworkPagesSource : IContentSource
 
         Panel(root.Transform, art);
 
-        var close = Image(root.Transform, "btnClose", art.Close, new Vector2(292f, 232f), new Vector2(88f, 88f), Colour.White);
-        close.Type = UiImageType.Simple;
-        close.Owner.AddComponent<UiButton>().TargetGraphic = close;
+        Button(Image(root.Transform, "btnClose", art.Close, new Vector2(292f, 232f), new Vector2(88f, 88f), Colour.White, UiImageType.Simple));
         return root;
     }
 
     // The confirm dialog: the same panel over a dimming veil, run by Alter instead of a mediator.
     private static SceneObject Dialog(PageSprites art)
     {
-        var root = Root("alertView");
+        var root = PageRoot("alertView");
         Blocker(root.Transform, "alpha", art.Veil, Colour.White);
         Panel(root.Transform, art);
         root.AddComponent<Alter>();
@@ -132,14 +131,14 @@ public sealed class FrameworkPagesSource : IContentSource
         row.ChildAlignment = UiAnchor.MiddleCenter;
         row.ChildForceExpandWidth = false;
         row.ChildForceExpandHeight = false;
-        Button(row.Transform, "btnSure", "sureText", art.Sure, SureLabel);
-        Button(row.Transform, "btnCancel", "cancelText", art.Cancel, CancelLabel);
+        PanelButton(row.Transform, "btnSure", "sureText", art.Sure, SureLabel);
+        PanelButton(row.Transform, "btnCancel", "cancelText", art.Cancel, CancelLabel);
     }
 
-    private static void Button(Transform row, string name, string labelName, Sprite face, string text)
+    private static void PanelButton(Transform row, string name, string labelName, Sprite face, string text)
     {
         var image = Image(row, name, face, Vector2.Zero, new Vector2(236f, 100f), Colour.White);
-        image.Owner.AddComponent<UiButton>().TargetGraphic = image;
+        Button(image);
         Label(image.Transform, labelName, new Vector2(0f, 4f), new Vector2(220f, 80f), text, 36, Colour.White, bold: true);
     }
 
@@ -160,57 +159,6 @@ public sealed class FrameworkPagesSource : IContentSource
             points[i] = new Vector2(MathF.Cos(angle) * radius, MathF.Sin(angle) * radius);
         }
         return points;
-    }
-
-    private static SceneObject Root(string name)
-    {
-        var root = new SceneObject(name);
-        Stretch(root.AddComponent<UiRect>());
-        root.Layer = UiLayerIndex();
-        return root;
-    }
-
-    // Pages live in the engine layer "UI" (when the project defines it), as the page manager's masks do.
-    private static int UiLayerIndex() => Math.Max(0, Layers.NameToLayer("UI"));
-
-    private static UiRect Node(Transform parent, string name, Vector2 position, Vector2 size)
-    {
-        var obj = new SceneObject(name);
-        var rect = obj.AddComponent<UiRect>();
-        obj.Transform.SetParent(parent, false);
-        obj.Layer = parent.Owner.Layer;
-        rect.SizeDelta = size;
-        rect.AnchoredPosition = position;
-        return rect;
-    }
-
-    private static void Stretch(UiRect rect)
-    {
-        rect.AnchorMin = Vector2.Zero;
-        rect.AnchorMax = Vector2.One;
-        rect.SizeDelta = Vector2.Zero;
-        rect.AnchoredPosition = Vector2.Zero;
-    }
-
-    private static UiImage Image(Transform parent, string name, Sprite sprite, Vector2 position, Vector2 size, Colour colour)
-    {
-        var image = Node(parent, name, position, size).Owner.AddComponent<UiImage>();
-        image.Sprite = sprite;
-        image.Colour = colour;
-        image.Type = UiImageType.Sliced;
-        return image;
-    }
-
-    private static UiText Label(Transform parent, string name, Vector2 position, Vector2 size, string text, int fontSize, Colour colour, bool bold)
-    {
-        var label = Node(parent, name, position, size).Owner.AddComponent<UiText>();
-        label.Text = text;
-        label.FontSize = fontSize;
-        label.Colour = colour;
-        label.Alignment = UiAnchor.MiddleCenter;
-        label.FontStyle = bold ? FontStyle.Bold : FontStyle.Normal;
-        label.RaycastTarget = false;
-        return label;
     }
 
     private static Colour Hex(int rgb) => Colour.FromBytes((byte)(rgb >> 16), (byte)(rgb >> 8), (byte)rgb);

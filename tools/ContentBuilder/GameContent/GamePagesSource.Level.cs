@@ -1,5 +1,6 @@
 using ContentBuilder.Art;
 using Engine;
+using static ContentBuilder.GameContent.PageParts;
 
 namespace ContentBuilder.GameContent;
 

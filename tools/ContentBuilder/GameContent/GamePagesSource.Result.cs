@@ -1,6 +1,7 @@
 using ContentBuilder.Art;
 using Engine;
 using Vek;
+using static ContentBuilder.GameContent.PageParts;
 
 namespace ContentBuilder.GameContent;
 

@@ -1,6 +1,7 @@
 using ContentBuilder.Art;
 using Engine;
 using Vek;
+using static ContentBuilder.GameContent.PageParts;
 
 namespace ContentBuilder.GameContent;
 
@@ -73,16 +74,6 @@ public sealed partial class GamePagesSource : IContentSource
         return !missing;
     }
 
-    private static SceneObject PageRoot(string name)
-    {
-        var root = new SceneObject(name);
-        Stretch(root.AddComponent<UiRect>());
-        root.Layer = UiLayer();
-        return root;
-    }
-
-    private static int UiLayer() => Math.Max(0, Layers.NameToLayer("UI"));
-
     // An empty rectangle pinned to one point of its parent (0..1 each way), as the pages' corner groups are.
     private static UiRect Anchored(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
     {
@@ -93,54 +84,12 @@ public sealed partial class GamePagesSource : IContentSource
         return rect;
     }
 
-    private static UiRect Node(Transform parent, string name, Vector2 position, Vector2 size)
-    {
-        var obj = new SceneObject(name);
-        var rect = obj.AddComponent<UiRect>();
-        obj.Transform.SetParent(parent, false);
-        obj.Layer = parent.Owner.Layer;
-        rect.SizeDelta = size;
-        rect.AnchoredPosition = position;
-        return rect;
-    }
-
-    private static void Stretch(UiRect rect)
-    {
-        rect.AnchorMin = Vector2.Zero;
-        rect.AnchorMax = Vector2.One;
-        rect.SizeDelta = Vector2.Zero;
-        rect.AnchoredPosition = Vector2.Zero;
-    }
-
     // Images are decoration unless a button says otherwise: only buttons catch the pointer.
     private static UiImage Image(Transform parent, string name, Sprite sprite, Vector2 position, Vector2 size, Colour? colour = null, bool sliced = false)
     {
-        var image = Node(parent, name, position, size).Owner.AddComponent<UiImage>();
-        image.Sprite = sprite;
-        image.Colour = colour ?? s_white;
-        image.Type = sliced ? UiImageType.Sliced : UiImageType.Simple;
+        var image = PageParts.Image(parent, name, sprite, position, size, colour ?? s_white, sliced ? UiImageType.Sliced : UiImageType.Simple);
         image.RaycastTarget = false;
         return image;
-    }
-
-    private static UiButton Button(UiImage face)
-    {
-        face.RaycastTarget = true;
-        var button = face.Owner.AddComponent<UiButton>();
-        button.TargetGraphic = face;
-        return button;
-    }
-
-    private static UiText Label(Transform parent, string name, Vector2 position, Vector2 size, string text, int fontSize, Colour colour, bool bold = true)
-    {
-        var label = Node(parent, name, position, size).Owner.AddComponent<UiText>();
-        label.Text = text;
-        label.FontSize = fontSize;
-        label.Colour = colour;
-        label.Alignment = UiAnchor.MiddleCenter;
-        label.FontStyle = bold ? FontStyle.Bold : FontStyle.Normal;
-        label.RaycastTarget = false;
-        return label;
     }
 
     // The gold counter every page shows in its top-right corner: a dark pill with the coin at its left end.

@@ -1,6 +1,7 @@
 using Engine;
 using Game;
 using Vek;
+using static ContentBuilder.GameContent.PageParts;
 
 namespace ContentBuilder.GameContent;
 
@@ -53,9 +54,7 @@ public sealed class SettingPageSource : IContentSource
 
     private static SceneObject Page(Dictionary<string, Sprite> art)
     {
-        var root = new SceneObject(SettingView.VIEW_NAME);
-        root.Layer = Math.Max(0, Layers.NameToLayer("UI"));
-        Stretch(root.AddComponent<UiRect>());
+        var root = PageRoot(SettingView.VIEW_NAME);
 
         // The dim veil catches every touch behind the card and covers any screen shape.
         var bg = Image(root.Transform, "bg", art["mask_veil"], Vector2.Zero, new Vector2(GameApp.DefaultScreenWidth, GameApp.DefaultScreenHeight), new Colour(0f, 0f, 0f, 0.55f));
@@ -92,18 +91,15 @@ public sealed class SettingPageSource : IContentSource
         var zd = Row(list.Transform, "set_zd", 2, art, RowLabels[2], art["icon_vibrate"]);
         Switch(zd.Transform, "btn_zd", art);
 
-        var sestore = Image(box.Transform, "btn_sestore", art["btn_round_blue"], new Vector2(0f, -225f), new Vector2(96f, 96f), Colour.White);
-        sestore.Type = UiImageType.Simple;
-        sestore.Owner.AddComponent<UiButton>().TargetGraphic = sestore;
+        var sestore = Image(box.Transform, "btn_sestore", art["btn_round_blue"], new Vector2(0f, -225f), new Vector2(96f, 96f), Colour.White, UiImageType.Simple);
+        Button(sestore);
         Icon(sestore.Transform, "img_res", art["icon_star"], Vector2.Zero, 60f);
 
         var title = Image(center.Transform, "img_title_setting", art["panel_banner"], new Vector2(0f, 270f), new Vector2(460f, 110f), Colour.White);
         title.RaycastTarget = false;
         Icon(title.Transform, "img_set", art["icon_gear"], new Vector2(-150f, 6f), 64f);
         Label(title.Transform, "txt_title", new Vector2(30f, 6f), new Vector2(300f, 80f), TitleText, 44, Colour.White);
-        var close = Image(title.Transform, "btn_close", art["btn_close"], new Vector2(250f, 10f), new Vector2(84f, 84f), Colour.White);
-        close.Type = UiImageType.Simple;
-        close.Owner.AddComponent<UiButton>().TargetGraphic = close;
+        Button(Image(title.Transform, "btn_close", art["btn_close"], new Vector2(250f, 10f), new Vector2(84f, 84f), Colour.White, UiImageType.Simple));
         return root;
     }
 
@@ -125,9 +121,8 @@ public sealed class SettingPageSource : IContentSource
     // A switch button whose two children are its off ("kg_ns") and on ("kg_s") graphics; the mediator shows one.
     private static UiImage Switch(Transform row, string name, Dictionary<string, Sprite> art)
     {
-        var hit = Image(row, name, art["switch_off"], new Vector2(160f, 0f), new Vector2(140f, 72f), new Colour(1f, 1f, 1f, 0f));
-        hit.Type = UiImageType.Simple;
-        hit.Owner.AddComponent<UiButton>().TargetGraphic = hit;
+        var hit = Image(row, name, art["switch_off"], new Vector2(160f, 0f), new Vector2(140f, 72f), new Colour(1f, 1f, 1f, 0f), UiImageType.Simple);
+        Button(hit);
         var off = Image(hit.Transform, "kg_ns", art["switch_off"], Vector2.Zero, new Vector2(140f, 72f), Colour.White);
         off.Type = UiImageType.Simple;
         off.RaycastTarget = false;
@@ -145,49 +140,10 @@ public sealed class SettingPageSource : IContentSource
         return rect;
     }
 
-    private static UiRect Node(Transform parent, string name, Vector2 position, Vector2 size)
-    {
-        var obj = new SceneObject(name);
-        var rect = obj.AddComponent<UiRect>();
-        obj.Transform.SetParent(parent, false);
-        obj.Layer = parent.Owner.Layer;
-        rect.SizeDelta = size;
-        rect.AnchoredPosition = position;
-        return rect;
-    }
-
-    private static void Stretch(UiRect rect)
-    {
-        rect.AnchorMin = Vector2.Zero;
-        rect.AnchorMax = Vector2.One;
-        rect.SizeDelta = Vector2.Zero;
-        rect.AnchoredPosition = Vector2.Zero;
-    }
-
-    private static UiImage Image(Transform parent, string name, Sprite sprite, Vector2 position, Vector2 size, Colour colour)
-    {
-        var image = Node(parent, name, position, size).Owner.AddComponent<UiImage>();
-        image.Sprite = sprite;
-        image.Colour = colour;
-        image.Type = UiImageType.Sliced;
-        return image;
-    }
-
     private static void Icon(Transform parent, string name, Sprite sprite, Vector2 position, float size, Colour? colour = null)
     {
         var image = Image(parent, name, sprite, position, new Vector2(size, size), colour ?? Colour.White);
         image.Type = UiImageType.Simple;
         image.RaycastTarget = false;
-    }
-
-    private static void Label(Transform parent, string name, Vector2 position, Vector2 size, string text, int fontSize, Colour colour)
-    {
-        var label = Node(parent, name, position, size).Owner.AddComponent<UiText>();
-        label.Text = text;
-        label.FontSize = fontSize;
-        label.Colour = colour;
-        label.Alignment = UiAnchor.MiddleCenter;
-        label.FontStyle = FontStyle.Bold;
-        label.RaycastTarget = false;
     }
 }

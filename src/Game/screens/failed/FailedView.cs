@@ -72,14 +72,6 @@ public class FailedView : GameView
         img_video = FindUI<UiImage>(root, "btn_video/img_video");
         ing_res = FindUI<UiImage>(root, "btn_video/ing_res");
 
-        top = FindUI<UiRect>(root, "top");
-        bottom = FindUI<UiRect>(root, "bottom");
-        left = FindUI<UiRect>(root, "left");
-        right = FindUI<UiRect>(root, "right");
-        topLeft = FindUI<UiRect>(root, "topLeft");
-        topRight = FindUI<UiRect>(root, "topRight");
-        bottomLeft = FindUI<UiRect>(root, "bottomLeft");
-        bottomRight = FindUI<UiRect>(root, "bottomRight");
-        center = FindUI<UiRect>(root, "center");
+        (top, bottom, left, right, topLeft, topRight, bottomLeft, bottomRight, center) = PageGroups.Find(root);
     }
 }

@@ -146,15 +146,7 @@ public class ResultView : GameView
 
         btn_video_failed = FindUI<UiButton>(root, "bottom/btn_video_failed");
 
-        top = FindUI<UiRect>(root, "top");
-        bottom = FindUI<UiRect>(root, "bottom");
-        left = FindUI<UiRect>(root, "left");
-        right = FindUI<UiRect>(root, "right");
-        topLeft = FindUI<UiRect>(root, "topLeft");
-        topRight = FindUI<UiRect>(root, "topRight");
-        bottomLeft = FindUI<UiRect>(root, "bottomLeft");
-        bottomRight = FindUI<UiRect>(root, "bottomRight");
-        center = FindUI<UiRect>(root, "center");
+        (top, bottom, left, right, topLeft, topRight, bottomLeft, bottomRight, center) = PageGroups.Find(root);
         img_photo01 = FindUI<UiRect>(root, "center/rank_list/list_01/img_photo01");
         img_photo02 = FindUI<UiRect>(root, "center/rank_list/list_02/img_photo02");
         pos = FindUI<UiRect>(root, "center/role/roleCam/pos");

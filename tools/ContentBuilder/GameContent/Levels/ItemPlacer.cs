@@ -19,15 +19,15 @@ public static class ItemPlacer
     private const float EarlyShare = 0.4f;
 
     /// <summary>The plan with its theme, items, coins and camera triggers.</summary>
-    public static LevelPlan Place(LevelPlan plan, LevelSpec spec)
+    public static LevelPlan Place(LevelPlan plan, LevelRecipe recipe)
     {
         ArgumentNullException.ThrowIfNull(plan);
-        ArgumentNullException.ThrowIfNull(spec);
+        ArgumentNullException.ThrowIfNull(recipe);
         var rows = GameConfig.Clothing();
         var levels = GameConfig.Levels();
-        var theme = levels[(spec.Index - 1) % levels.Count].ThemeType;
+        var theme = levels[(recipe.Index - 1) % levels.Count].ThemeType;
         // A stream of its own, so the routes drawn before stay what they were.
-        var rng = new LevelRandom((spec.Seed * 31) + 17);
+        var rng = new LevelRandom((recipe.Seed * 31) + 17);
         var walks = plan.Racers.ToDictionary(r => r.Name, r => OutfitPrediction.WalkOf(plan, r));
         var player = plan.Racers[0];
 

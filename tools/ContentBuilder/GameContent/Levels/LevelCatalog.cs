@@ -8,13 +8,13 @@ public static class LevelCatalog
     /// <summary>The seed of level 1; each next level adds one.</summary>
     public const int FirstSeed = 7301;
 
-    /// <summary>Every shipped level's spec.</summary>
-    public static IReadOnlyList<LevelSpec> All { get; } = Enumerable.Range(1, GameConfig.LevelCount).Select(Spec).ToList();
+    /// <summary>Every shipped level's recipe.</summary>
+    public static IReadOnlyList<LevelRecipe> All { get; } = Enumerable.Range(1, GameConfig.LevelCount).Select(Recipe).ToList();
 
-    /// <summary>The spec of a level number.</summary>
-    public static LevelSpec Spec(int index) => index == 1
-        ? new LevelSpec(1, FirstSeed, Pieces: 7, Obstacles: 2, FlyProps: 0, NextMoment: 1f, ComputerPause: 0.6f)
-        : new LevelSpec(
+    /// <summary>The recipe of a level number.</summary>
+    public static LevelRecipe Recipe(int index) => index == 1
+        ? new LevelRecipe(1, FirstSeed, Pieces: 7, Obstacles: 2, FlyProps: 0, NextMoment: 1f, ComputerPause: 0.6f)
+        : new LevelRecipe(
             index,
             FirstSeed + index - 1,
             Pieces: Math.Min(9 + index, 20),

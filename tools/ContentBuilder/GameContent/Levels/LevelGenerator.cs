@@ -2,7 +2,7 @@ using Engine;
 
 namespace ContentBuilder.GameContent.Levels;
 
-/// <summary>Makes a level's plan from its spec: same spec, same plan, to the last bit.</summary>
+/// <summary>Makes a level's plan from its recipe: same recipe, same plan, to the last bit.</summary>
 /// <remarks>
 /// The player's reference route is drawn first, weaving through its lane; obstacles are then set where a straight
 /// press would have led, clear of that route by a margin; fly props sit before wide gaps. The computer racers get
@@ -32,28 +32,28 @@ public static class LevelGenerator
 
     /// <summary>The plan of a level.</summary>
     /// <exception cref="InvalidOperationException">The seed gives no clear route (the message names the level).</exception>
-    public static LevelPlan Generate(LevelSpec spec)
+    public static LevelPlan Generate(LevelRecipe recipe)
     {
-        ArgumentNullException.ThrowIfNull(spec);
+        ArgumentNullException.ThrowIfNull(recipe);
         string? last = null;
         for (var attempt = 0; attempt < 32; attempt++)
         {
             // A draw whose route grazes a fence or prop is thrown away; the next draw of the same seed is tried.
-            var plan = Draw(spec, new LevelRandom(spec.Seed + (attempt * 7919)));
+            var plan = Draw(recipe, new LevelRandom(recipe.Seed + (attempt * 7919)));
             var player = plan.Racers[0];
             var pieces = RouteSimulation.Run(player.Start, player.Steps, plan.FlyProps, PieceLength, BornOffsetZ);
             var reached = RouteSimulation.UntilLine(pieces, plan.Line);
             last = reached is null ? "the route misses the Line" : RouteSimulation.FirstClash(reached, PieceLength, [.. plan.Obstacles, .. FenceBoxes(plan.Fences)], plan.FlyProps, Clearance);
             if (last is null)
-                return ItemPlacer.Place(plan, spec);
+                return ItemPlacer.Place(plan, recipe);
         }
         throw new InvalidOperationException("no clear route in 32 draws; the last: " + last);
     }
 
-    private static LevelPlan Draw(LevelSpec spec, LevelRandom rng)
+    private static LevelPlan Draw(LevelRecipe recipe, LevelRandom rng)
     {
-        var flyAt = FlySteps(spec, rng);
-        var (route, props) = PlayerRoute(spec, flyAt, rng);
+        var flyAt = FlySteps(recipe, rng);
+        var (route, props) = PlayerRoute(recipe, flyAt, rng);
         var start = new Vector3(Lanes[0], 0f, 0f);
         var pieces = RouteSimulation.Run(start, route, props, PieceLength, BornOffsetZ);
         var lineZ = MathF.Floor(pieces[^1].Far.z) - 1.5f;
@@ -61,13 +61,13 @@ public static class LevelGenerator
         var gaps = props.Select(p => (From: p.Position.z + 1.6f, To: p.Landing(0f).z - 1.6f)).ToList();
         var platforms = Platforms(lineZ, gaps, rng);
         var fences = (Left: -FenceX, Right: FenceX, From: 2f, To: lineZ - 0.5f);
-        var obstacles = Obstacles(spec, pieces, props, platforms, fences, rng);
+        var obstacles = Obstacles(recipe, pieces, props, platforms, fences, rng);
 
         var racers = new List<RacerPlan> { new("Player", "Player", start, route, 0) };
         for (var i = 1; i < Lanes.Count; i++)
         {
             var laneStart = new Vector3(Lanes[i], 0f, 0f);
-            racers.Add(new RacerPlan("Other" + i.ToString(System.Globalization.CultureInfo.InvariantCulture), "Other", laneStart, ComputerScript(spec, laneStart, lineZ, rng), i));
+            racers.Add(new RacerPlan("Other" + i.ToString(System.Globalization.CultureInfo.InvariantCulture), "Other", laneStart, ComputerScript(recipe, laneStart, lineZ, rng), i));
         }
 
         var waypoints = new List<Vector3>();
@@ -76,8 +76,8 @@ public static class LevelGenerator
         waypoints.Add(new Vector3(0f, 0f, lineZ + 3f));
         return new LevelPlan
         {
-            Name = spec.Name,
-            Seed = spec.Seed,
+            Name = recipe.Name,
+            Seed = recipe.Seed,
             Racers = racers,
             Obstacles = obstacles,
             FlyProps = props,
@@ -92,29 +92,29 @@ public static class LevelGenerator
             // backdrop's top all fit the 75° view at this pitch.
             CameraEndPosition = new Vector3(0f, 7.5f, lineZ + 0.5f),
             CameraEndRotation = new Vector3(35f, 0f, 0f),
-            NextMoment = spec.NextMoment,
+            NextMoment = recipe.NextMoment,
         };
     }
 
-    private static HashSet<int> FlySteps(LevelSpec spec, LevelRandom rng)
+    private static HashSet<int> FlySteps(LevelRecipe recipe, LevelRandom rng)
     {
         var steps = new HashSet<int>();
-        for (var i = 0; i < spec.FlyProps; i++)
+        for (var i = 0; i < recipe.FlyProps; i++)
         {
-            var share = spec.Pieces / (spec.FlyProps + 1);
+            var share = recipe.Pieces / (recipe.FlyProps + 1);
             steps.Add(Math.Max(2, (share * (i + 1)) + rng.Range(-1, 2)));
         }
         return steps;
     }
 
-    private static (List<RouteStep> Route, List<FlyPropPlan> Props) PlayerRoute(LevelSpec spec, HashSet<int> flyAt, LevelRandom rng)
+    private static (List<RouteStep> Route, List<FlyPropPlan> Props) PlayerRoute(LevelRecipe recipe, HashSet<int> flyAt, LevelRandom rng)
     {
         var steps = new List<RouteStep>();
         var props = new List<FlyPropPlan>();
         var cur = new Vector3(0f, 0f, BornOffsetZ + PieceLength);
         var heading = 0f;
         var target = 0f;
-        for (var i = 0; i < spec.Pieces; i++)
+        for (var i = 0; i < recipe.Pieces; i++)
         {
             if (flyAt.Contains(i))
             {
@@ -149,7 +149,7 @@ public static class LevelGenerator
         return (steps, props);
     }
 
-    private static List<RouteStep> ComputerScript(LevelSpec spec, Vector3 start, float lineZ, LevelRandom rng)
+    private static List<RouteStep> ComputerScript(LevelRecipe recipe, Vector3 start, float lineZ, LevelRandom rng)
     {
         var steps = new List<RouteStep>();
         var cur = new Vector3(start.x, 0f, BornOffsetZ + PieceLength);
@@ -161,7 +161,7 @@ public static class LevelGenerator
                 target = start.x + rng.Range(-1.2f, 1.2f);
             var want = Math.Clamp(MathF.Atan2(target - cur.x, 3.4f) * 180f / MathF.PI, -35f, 35f);
             var swing = MathF.Round(Math.Clamp(want - heading, -60f, 60f));
-            var count = rng.Chance(spec.ComputerPause) ? 1 : 0;
+            var count = rng.Chance(recipe.ComputerPause) ? 1 : 0;
             steps.Add(new RouteStep(swing, count));
             heading += swing;
             cur += RouteSimulation.Direction(heading) * PieceLength;
@@ -192,11 +192,11 @@ public static class LevelGenerator
         return platforms;
     }
 
-    private static List<CourseBox> Obstacles(LevelSpec spec, IReadOnlyList<RoutePiece> pieces, IReadOnlyList<FlyPropPlan> props, List<(float From, float To)> platforms, (float Left, float Right, float From, float To) fences, LevelRandom rng)
+    private static List<CourseBox> Obstacles(LevelRecipe recipe, IReadOnlyList<RoutePiece> pieces, IReadOnlyList<FlyPropPlan> props, List<(float From, float To)> platforms, (float Left, float Right, float From, float To) fences, LevelRandom rng)
     {
         var placed = new List<CourseBox>();
         var fenceBoxes = FenceBoxes(fences);
-        for (var attempt = 0; attempt < 400 && placed.Count < spec.Obstacles; attempt++)
+        for (var attempt = 0; attempt < 400 && placed.Count < recipe.Obstacles; attempt++)
         {
             // Mostly where a press straight ahead would have gone; sometimes anywhere in the lane.
             Vector3 at;

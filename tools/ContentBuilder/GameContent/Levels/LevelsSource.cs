@@ -12,7 +12,7 @@ namespace ContentBuilder.GameContent.Levels;
 [ContentOrder(10)] // after the palette materials
 public sealed class LevelsSource : IContentSource
 {
-    private readonly IReadOnlyList<LevelSpec> m_specs;
+    private readonly IReadOnlyList<LevelRecipe> m_recipes;
     private readonly Func<LevelPlan, LevelPlan>? m_changePlan;
     private readonly Action<string, Scene>? m_changeScene;
 
@@ -23,9 +23,9 @@ public sealed class LevelsSource : IContentSource
     }
 
     /// <summary>Some levels, each plan or scene optionally changed before the checklist runs (to prove the checklist).</summary>
-    public LevelsSource(IReadOnlyList<LevelSpec> specs, Func<LevelPlan, LevelPlan>? changePlan = null, Action<string, Scene>? changeScene = null)
+    public LevelsSource(IReadOnlyList<LevelRecipe> recipes, Func<LevelPlan, LevelPlan>? changePlan = null, Action<string, Scene>? changeScene = null)
     {
-        m_specs = specs ?? throw new ArgumentNullException(nameof(specs));
+        m_recipes = recipes ?? throw new ArgumentNullException(nameof(recipes));
         m_changePlan = changePlan;
         m_changeScene = changeScene;
     }
@@ -42,16 +42,16 @@ public sealed class LevelsSource : IContentSource
         ArgumentNullException.ThrowIfNull(build);
         var art = RaceArt.Add(build);
         var templates = RaceTemplates.Add(build, art);
-        foreach (var spec in m_specs)
+        foreach (var recipe in m_recipes)
         {
             LevelPlan plan;
             try
             {
-                plan = LevelGenerator.Generate(spec);
+                plan = LevelGenerator.Generate(recipe);
             }
             catch (InvalidOperationException ex)
             {
-                build.Fail(spec.Name, "the generator found no level for seed " + spec.Seed.ToString(CultureInfo.InvariantCulture) + ": " + ex.Message);
+                build.Fail(recipe.Name, "the generator found no level for seed " + recipe.Seed.ToString(CultureInfo.InvariantCulture) + ": " + ex.Message);
                 continue;
             }
             plan = m_changePlan?.Invoke(plan) ?? plan;

@@ -8,7 +8,7 @@ namespace ContentBuilder.GameContent.Levels;
 /// <param name="FlyProps">Fly props over wide gaps.</param>
 /// <param name="NextMoment">The racers' `nextMoment` (1, or 0.5 to place while still walking).</param>
 /// <param name="ComputerPause">Chance that a computer racer lets its angle pass once before placing.</param>
-public sealed record LevelSpec(int Index, int Seed, int Pieces, int Obstacles, int FlyProps, float NextMoment, float ComputerPause)
+public sealed record LevelRecipe(int Index, int Seed, int Pieces, int Obstacles, int FlyProps, float NextMoment, float ComputerPause)
 {
     /// <summary>The scene name.</summary>
     public string Name => ContentBuilder.Database.ConfigRules.SceneName(Index);
