@@ -15,6 +15,8 @@ internal sealed class PublisherScope : IDisposable
     public PublisherScope(bool sdkReadyOnNextFrame = true)
     {
         EngineHost.Current?.Dispose();
+        // Posts an earlier test left in flight would answer into this test's run loop and logs: let them end first.
+        SpinWait.SpinUntil(() => HttpDataTask.InFlight == 0, TimeSpan.FromSeconds(10));
         ResetStatics();
         Platform.Current = RuntimePlatformKind.LinuxPlayer;
         Host = EngineHost.Create();

@@ -19,6 +19,8 @@ internal sealed class BootScope : IDisposable
     public BootScope(string? content = null, bool ownsContent = false)
     {
         EngineHost.Current?.Dispose();
+        // Posts an earlier test left in flight would answer into this test's run loop and logs: let them end first.
+        SpinWait.SpinUntil(() => HttpDataTask.InFlight == 0, TimeSpan.FromSeconds(10));
         ResetStatics();
         m_root = Path.Combine(Path.GetTempPath(), "game-boot-" + Guid.NewGuid().ToString("N")).Replace('\\', '/');
         Directory.CreateDirectory(m_root);

@@ -24,6 +24,11 @@ public class HttpDataTask
     // Cancelling it aborts the exchange in flight.
     private CancellationTokenSource? m_abort;
 
+    private static int s_inFlight;
+
+    /// <summary>Exchanges started whose answer has not been handed to the run loop yet.</summary>
+    internal static int InFlight => Volatile.Read(ref s_inFlight);
+
     public OnDataTaskFinish? OnTaskFinishCallback { set => m_onTaskFinish = value; }
 
     public void Start(HttpRequest request)
@@ -43,6 +48,7 @@ public class HttpDataTask
         m_curURL = url;
         m_abort = new CancellationTokenSource();
         var abort = m_abort.Token;
+        Interlocked.Increment(ref s_inFlight);
         WorkerThreads.Start(() => ThreadTask(abort), OnWorkerFailure);
     }
 
@@ -66,7 +72,14 @@ public class HttpDataTask
             // Whatever fails here, the caller still gets its one answer.
             m_error = HttpUtil.GenHttpError(ex);
         }
-        HttpRunLoopParam.SendDataTaskFinishMsg(this);
+        try
+        {
+            HttpRunLoopParam.SendDataTaskFinishMsg(this);
+        }
+        finally
+        {
+            Interlocked.Decrement(ref s_inFlight);
+        }
     }
 
     private async Task Exchange(HttpRequestMessage message, CancellationToken abort)

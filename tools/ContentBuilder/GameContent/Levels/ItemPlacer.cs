@@ -174,7 +174,7 @@ public static class ItemPlacer
 
     private static float Yaw(Vector3 d) => MathF.Atan2(d.x, d.z) * 180f / MathF.PI;
 
-    private static Vector3 On(RoutePiece piece, float along)
+    private static Vector3 On(RouteLeg piece, float along)
     {
         var d = piece.Far - piece.Near;
         var length = MathF.Sqrt((d.x * d.x) + (d.z * d.z));

@@ -192,7 +192,7 @@ public static class LevelGenerator
         return platforms;
     }
 
-    private static List<CourseBox> Obstacles(LevelRecipe recipe, IReadOnlyList<RoutePiece> pieces, IReadOnlyList<FlyPropPlan> props, List<(float From, float To)> platforms, (float Left, float Right, float From, float To) fences, LevelRandom rng)
+    private static List<CourseBox> Obstacles(LevelRecipe recipe, IReadOnlyList<RouteLeg> pieces, IReadOnlyList<FlyPropPlan> props, List<(float From, float To)> platforms, (float Left, float Right, float From, float To) fences, LevelRandom rng)
     {
         var placed = new List<CourseBox>();
         var fenceBoxes = FenceBoxes(fences);

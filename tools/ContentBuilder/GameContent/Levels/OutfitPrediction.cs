@@ -24,7 +24,7 @@ public static class OutfitPrediction
     }
 
     /// <summary>The stretches a racer walks: from its start along the first piece, then each piece from its near end (a flight is not walked).</summary>
-    public static IReadOnlyList<(Vector3 From, Vector3 To)> Walk(Vector3 start, IReadOnlyList<RoutePiece> pieces)
+    public static IReadOnlyList<(Vector3 From, Vector3 To)> Walk(Vector3 start, IReadOnlyList<RouteLeg> pieces)
     {
         ArgumentNullException.ThrowIfNull(pieces);
         return pieces.Select((p, i) => (From: i == 0 ? new Vector3(start.x, 0f, start.z) : p.Near, To: p.Far)).ToList();

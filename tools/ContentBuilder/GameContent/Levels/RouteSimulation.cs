@@ -24,12 +24,12 @@ public static class RouteSimulation
 
     /// <summary>The pieces of a route, first piece included; a fly step whose preview touches no fly prop is reported.</summary>
     /// <exception cref="InvalidOperationException">A fly step aims at no fly prop (the message names the step).</exception>
-    public static IReadOnlyList<RoutePiece> Run(Vector3 start, IReadOnlyList<RouteStep> steps, IReadOnlyList<FlyPropPlan> props, float length, float bornOffsetZ)
+    public static IReadOnlyList<RouteLeg> Run(Vector3 start, IReadOnlyList<RouteStep> steps, IReadOnlyList<FlyPropPlan> props, float length, float bornOffsetZ)
     {
-        var pieces = new List<RoutePiece>();
+        var pieces = new List<RouteLeg>();
         var near = new Vector3(start.x, 0f, start.z + bornOffsetZ);
         var heading = 0f;
-        pieces.Add(new RoutePiece(near, near + (Direction(0f) * length), 0f, null, -1));
+        pieces.Add(new RouteLeg(near, near + (Direction(0f) * length), 0f, null, -1));
         for (var i = 0; i < steps.Count; i++)
         {
             var step = steps[i];
@@ -37,17 +37,17 @@ public static class RouteSimulation
             var aim = heading + step.SwingAngle;
             if (!step.Fly)
             {
-                pieces.Add(new RoutePiece(near, near + (Direction(aim) * length), aim, step.SwingAngle, i));
+                pieces.Add(new RouteLeg(near, near + (Direction(aim) * length), aim, step.SwingAngle, i));
                 heading = aim;
                 continue;
             }
             var prop = TouchedProp(near, aim, length, props)
                 ?? throw new InvalidOperationException($"step {i} aims at {aim:0.#}° but its preview touches no fly prop");
             var at = new Vector3(prop.Position.x, 0f, prop.Position.z);
-            pieces.Add(new RoutePiece(near, at, aim, step.SwingAngle, i, Aimed: true));
+            pieces.Add(new RouteLeg(near, at, aim, step.SwingAngle, i, Aimed: true));
             var landing = prop.Landing(0f);
             heading = prop.LandingHeading;
-            pieces.Add(new RoutePiece(landing, landing + (Direction(heading) * length), heading, null, -1));
+            pieces.Add(new RouteLeg(landing, landing + (Direction(heading) * length), heading, null, -1));
         }
         return pieces;
     }
@@ -57,7 +57,7 @@ public static class RouteSimulation
         props.FirstOrDefault(p => SegmentDistance(near, heading, length, p.Position.x, p.Position.z) < p.Radius + PieceHalfWidth);
 
     /// <summary>Index of the first piece that touches the box (its footprint within half a piece's width), or -1.</summary>
-    public static int FirstTouching(IReadOnlyList<RoutePiece> pieces, CourseBox box)
+    public static int FirstTouching(IReadOnlyList<RouteLeg> pieces, CourseBox box)
     {
         for (var i = 0; i < pieces.Count; i++)
         {
@@ -77,7 +77,7 @@ public static class RouteSimulation
     /// one frame of swing either side) that comes within <paramref name="margin"/> of an obstacle or fence, a plain step
     /// that touches a fly prop, or a fly step that may miss its prop. Null when the route is clear.
     /// </summary>
-    public static string? FirstClash(IReadOnlyList<RoutePiece> pieces, float length, IReadOnlyList<CourseBox> blockers, IReadOnlyList<FlyPropPlan> props, float margin)
+    public static string? FirstClash(IReadOnlyList<RouteLeg> pieces, float length, IReadOnlyList<CourseBox> blockers, IReadOnlyList<FlyPropPlan> props, float margin)
     {
         foreach (var p in pieces)
         {
@@ -109,7 +109,7 @@ public static class RouteSimulation
     }
 
     /// <summary>The route up to and including the piece that touches the Line, or null when it never does.</summary>
-    public static IReadOnlyList<RoutePiece>? UntilLine(IReadOnlyList<RoutePiece> pieces, CourseBox line)
+    public static IReadOnlyList<RouteLeg>? UntilLine(IReadOnlyList<RouteLeg> pieces, CourseBox line)
     {
         var i = FirstTouching(pieces, line);
         return i < 0 ? null : pieces.Take(i + 1).ToList();

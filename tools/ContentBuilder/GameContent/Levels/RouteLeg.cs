@@ -9,4 +9,4 @@ namespace ContentBuilder.GameContent.Levels;
 /// <param name="Swing">Swing relative to the previous piece's heading; null for pieces nobody swung (the first, a landing).</param>
 /// <param name="Step">Index of the route step that placed it; -1 for the first piece and landings.</param>
 /// <param name="Aimed">Aimed at a fly prop: it ends at the prop and the racer flies from there.</param>
-public readonly record struct RoutePiece(Vector3 Near, Vector3 Far, float Heading, float? Swing, int Step, bool Aimed = false);
+public readonly record struct RouteLeg(Vector3 Near, Vector3 Far, float Heading, float? Swing, int Step, bool Aimed = false);
