@@ -128,15 +128,7 @@ internal sealed class BootScope : IDisposable
     private static void ResetStatics()
     {
         DataSqlite.ResetForTests();
-        Log.ResetForTests();
-        PathHelper.ResetForTests();
-        FileHelper.ResetForTests();
-        AssetBundleManager.ResetForTests();
-        Assets.ResetForTests();
-        ScenesRef.ResetForTests();
-        ReleaseAssetOnDestroy.ResetForTests();
-        ResLoadRecorder.ResetForTests();
-        I18nHelper.s_curLang = EnumI18nType.kDefault;
+        Framework.Tests.ContentStatics.Reset();
         PerformanceUtil.ResetForTests();
         CrossCtxEvtManager.ResetForTests();
         SingletonSceneObject.ResetForTests();

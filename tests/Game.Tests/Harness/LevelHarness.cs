@@ -106,13 +106,6 @@ internal sealed class LevelHarness : IDisposable
     private static void Reset()
     {
         InputScript.Clear();
-        Log.ResetForTests();
-        PathHelper.ResetForTests();
-        FileHelper.ResetForTests();
-        AssetBundleManager.ResetForTests();
-        Assets.ResetForTests();
-        ScenesRef.ResetForTests();
-        ReleaseAssetOnDestroy.ResetForTests();
-        ResLoadRecorder.ResetForTests();
+        Framework.Tests.ContentStatics.Reset();
     }
 }

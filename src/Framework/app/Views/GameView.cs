@@ -27,6 +27,19 @@ public class GameView
 
     public virtual void Start() { }
 
+    /// <summary>A page view's start: nothing without a page object; otherwise bind the widgets, then create and wire the
+    /// page's mediator. Returns the mediator, or null when there is no page.</summary>
+    protected TMediator? StartPage<TMediator>(Func<SceneObject, TMediator> createMediator) where TMediator : GameMediator
+    {
+        ArgumentNullException.ThrowIfNull(createMediator);
+        if (vb is null || pageObject is null)
+            return null;
+        BindUI();
+        var mediator = createMediator(pageObject);
+        WireMediator(mediator);
+        return mediator;
+    }
+
     /// <summary>The wiring every page view does once its widgets are found: the mediator takes the page object as its
     /// view (so the facade can drop it with its page), is registered, and gets the binder's page hooks (the per-frame
     /// ones only when it asks for them).</summary>

@@ -46,12 +46,7 @@ public class FailedView : GameView
 
     public override void Start()
     {
-        if (vb is null || pageObject is null)
-            return;
-        BindUI();
-        var mediator = new FailedMediator(pageObject) { view = this };
-        Mediator = mediator;
-        WireMediator(mediator);
+        Mediator = StartPage(page => new FailedMediator(page) { view = this });
     }
 
     public override void BindUI()

@@ -71,12 +71,7 @@ public class LevelView : GameView
 
     public override void Start()
     {
-        if (vb is null || pageObject is null)
-            return;
-        BindUI();
-        var mediator = new LevelMediator(pageObject) { view = this };
-        Mediator = mediator;
-        WireMediator(mediator);
+        Mediator = StartPage(page => new LevelMediator(page) { view = this });
     }
 
     public override void BindUI()

@@ -85,12 +85,7 @@ public class ResultView : GameView
 
     public override void Start()
     {
-        if (vb is null || pageObject is null)
-            return;
-        BindUI();
-        var mediator = new ResultMediator(pageObject) { view = this };
-        Mediator = mediator;
-        WireMediator(mediator);
+        Mediator = StartPage(page => new ResultMediator(page) { view = this });
     }
 
     public override void BindUI()

@@ -40,11 +40,7 @@ public class SettingView : GameView
 
     public override void Start()
     {
-        if (vb is null || pageObject is null)
-            return;
-        BindUI();
-        mediator = new SettingMediator { view = this };
-        WireMediator(mediator);
+        mediator = StartPage(_ => new SettingMediator { view = this }) ?? mediator;
     }
 
     public override void BindUI()

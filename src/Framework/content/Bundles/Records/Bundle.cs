@@ -48,26 +48,14 @@ public class Bundle : BundleLogger
 
     public T? LoadAsset<T>(string assetName) where T : EngineObject => LoadAsset(assetName, typeof(T)) as T;
 
-    public EngineObject? LoadAsset(string assetName, Type type)
-    {
-        ArgumentNullException.ThrowIfNull(type);
-        if (error != null)
-            return null;
-        var container = assetBundle;
-        if (container is null || container.IsUnloaded || string.IsNullOrEmpty(assetName))
-            return null;
-        try
-        {
-            return container.Load(assetName, type);
-        }
-        catch (Exception ex) when (ex is AssetContainerException or InvalidOperationException or ArgumentException)
-        {
-            ConsoleLog.Error("Bundle '" + name + "' could not load '" + assetName + "': " + ex.Message);
-            return null;
-        }
-    }
+    public EngineObject? LoadAsset(string assetName, Type type) =>
+        FromContainer(assetName, type, "load", static (container, name, t) => container.Load(name, t));
 
-    public AssetLoadRequest? LoadAssetAsync(string assetName, Type type)
+    public AssetLoadRequest? LoadAssetAsync(string assetName, Type type) =>
+        FromContainer(assetName, type, "start loading", static (container, name, t) => container.LoadAsync(name, t));
+
+    // Nothing from a failed, closed or unloaded bundle; a container that refuses the asset is logged, not thrown.
+    private T? FromContainer<T>(string assetName, Type type, string verb, Func<AssetContainer, string, Type, T?> read) where T : class
     {
         ArgumentNullException.ThrowIfNull(type);
         if (error != null)
@@ -77,11 +65,11 @@ public class Bundle : BundleLogger
             return null;
         try
         {
-            return container.LoadAsync(assetName, type);
+            return read(container, assetName, type);
         }
         catch (Exception ex) when (ex is AssetContainerException or InvalidOperationException or ArgumentException)
         {
-            ConsoleLog.Error("Bundle '" + name + "' could not start loading '" + assetName + "': " + ex.Message);
+            ConsoleLog.Error("Bundle '" + name + "' could not " + verb + " '" + assetName + "': " + ex.Message);
             return null;
         }
     }

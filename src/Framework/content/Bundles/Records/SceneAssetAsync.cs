@@ -1,20 +1,14 @@
-using Engine;
-
 namespace Vek;
 
 /// <summary>Opens a scene's bundle asynchronously; done once the bundle and its dependencies are.</summary>
-public class SceneAssetAsync : BundleAsset
+/// <remarks>Loads and unloads as an asynchronous object does; only nothing is requested from the bundle, because the
+/// engine opens the scene itself by name (so <c>assetBundleRequest</c> is never started and the state is 0 or 2).</remarks>
+public class SceneAssetAsync : BundleAssetAsync
 {
     public SceneAssetAsync(string? path, Type? type)
         : base(path, type)
     {
     }
-
-    /// <summary>Never started: the engine opens the scene itself by name.</summary>
-    public AssetLoadRequest? assetBundleRequest { get; set; }
-
-    /// <summary>0 idle, 2 done.</summary>
-    public int loadState { get; set; }
 
     public override bool isDone
     {
@@ -30,18 +24,5 @@ public class SceneAssetAsync : BundleAsset
             loadState = 2;
             return true;
         }
-    }
-
-    protected internal override void OnLoad()
-    {
-        request = Bundles.LoadAsync(Assets.GetBundleName(assetPath));
-    }
-
-    protected internal override void OnUnload()
-    {
-        request?.Release();
-        request = null;
-        assetBundleRequest = null;
-        loadState = 0;
     }
 }
