@@ -34,7 +34,7 @@ public static class JsonData
         ArgumentNullException.ThrowIfNull(json);
         try
         {
-            var reader = new Utf8JsonReader(Encoding.UTF8.GetBytes(json), JsonCore.ReaderOptions(s_options));
+            var reader = new Utf8JsonReader(Encoding.UTF8.GetBytes(JsonText.WithoutMark(json)), JsonCore.ReaderOptions(s_options));
             if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject)
                 throw new JsonException("Expected a JSON object.", "$", 0, reader.TokenStartIndex);
             var map = (OrderedDictionary<string, object?>)PlainValueConverter.ReadValue(ref reader, s_options)!;
