@@ -10,8 +10,8 @@ namespace Engine;
 /// </remarks>
 public sealed class ZipPackage : IDisposable
 {
-    /// <summary>The default of <see cref="MaxExtractedBytes"/>: 4 GiB.</summary>
-    public const long DefaultMaxExtractedBytes = 4L << 30;
+    /// <summary>The default of <see cref="MaxExtractedBytes"/>: 512 MiB, far above any content update, far below what a zip bomb writes.</summary>
+    public const long DefaultMaxExtractedBytes = 512L << 20;
 
     private static long s_maxExtractedBytes = DefaultMaxExtractedBytes;
 

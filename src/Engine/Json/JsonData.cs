@@ -9,7 +9,9 @@ namespace Engine;
 /// Member names are matched exactly as written. Missing members keep their defaults (also a record's constructor
 /// defaults); unknown members are ignored. Numbers may be written as text, a text member also takes a bare number
 /// (so a size written 1024 reads as "1024"), and members typed object read as plain values with objects as
-/// <see cref="OrderedDictionary{TKey, TValue}"/> in member order. Numbers are written in the invariant form.
+/// <see cref="OrderedDictionary{TKey, TValue}"/> in member order. Numbers are written in the invariant form. A leading
+/// byte-order mark is skipped; a lone surrogate escape or a number outside its type's range fails the read, since it
+/// could not be written back.
 /// </remarks>
 public static class JsonData
 {

@@ -70,7 +70,7 @@ public sealed class Texture2D : Texture
     public bool IsReadable { get; private set; } = true;
 
     /// <summary>Decodes a PNG file into a new readable RGBA32 texture.</summary>
-    /// <exception cref="InvalidDataException">The bytes are not an 8-bit, non-interlaced PNG.</exception>
+    /// <exception cref="InvalidDataException">The bytes are not an 8-bit, non-interlaced PNG, or it has more than <see cref="MaxDecodedPixels"/> pixels.</exception>
     public static Texture2D FromPng(ReadOnlySpan<byte> png, string name = "")
     {
         var pixels = PngDecoder.Decode(png, name.Length == 0 ? "PNG image" : $"PNG '{name}'", s_maxDecodedPixels, out var width, out var height);
