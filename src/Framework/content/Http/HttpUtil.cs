@@ -16,9 +16,20 @@ public static class HttpUtil
     public static readonly TimeSpan DefaultTransferDeadline = TimeSpan.FromMinutes(30);
 
     /// <summary>The whole exchange of a data task or download (connect to last byte) ends by this deadline, so a server that trickles cannot hold it forever.</summary>
-    public static TimeSpan TransferDeadline { get; set; } = DefaultTransferDeadline;
+    public static TimeSpan TransferDeadline
+    {
+        get => s_transferDeadline;
+        set
+        {
+            if ((value <= TimeSpan.Zero || value.TotalMilliseconds > int.MaxValue) && value != Timeout.InfiniteTimeSpan)
+                throw new ArgumentOutOfRangeException(nameof(value), value, "Give the transfer a positive deadline of at most 24 days, or Timeout.InfiniteTimeSpan.");
+            s_transferDeadline = value;
+        }
+    }
 
-    static HttpUtil() => StaticResets.Register(() => TransferDeadline = DefaultTransferDeadline);
+    private static TimeSpan s_transferDeadline = DefaultTransferDeadline;
+
+    static HttpUtil() => StaticResets.Register(() => s_transferDeadline = DefaultTransferDeadline);
 
     // Tests swap the transport and shorten what one time-out second lasts.
     internal static HttpTransport? s_transport;
