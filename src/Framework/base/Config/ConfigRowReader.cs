@@ -35,7 +35,7 @@ internal static class ConfigRowReader
                     // A NULL cell leaves the property's own default.
                     if (SQLite3.ColumnType(statement, i) == SQLite3.ColType.Null)
                         continue;
-                    column.SetValue(row, Cell(statement, i, column.ColumnType, () => new Place(table, RowId(statement, idIndex, rows.Count), names[i])));
+                    column.SetValue(row, Cell(statement, i, column.ColumnType, new Place(statement, table, idIndex, rows.Count, names[i])));
                 }
                 rows.Add(row);
             }
@@ -49,24 +49,25 @@ internal static class ConfigRowReader
         return rows;
     }
 
-    private readonly record struct Place(string Table, string RowId, string Column)
+    // Where a cell sits; the row id is read only when a failure names it.
+    private readonly record struct Place(SQLitePCL.sqlite3_stmt Statement, string Table, int IdIndex, int Position, string Column)
     {
-        public ConfigValueException Fail(string problem) => new(Table, RowId, Column, problem);
+        public ConfigValueException Fail(string problem) => new(Table, RowId(), Column, problem);
+
+        private string RowId() =>
+            IdIndex >= 0 && SQLite3.ColumnType(Statement, IdIndex) != SQLite3.ColType.Null
+                ? SQLite3.ColumnString(Statement, IdIndex)
+                : "#" + (Position + 1).ToString(CultureInfo.InvariantCulture) + " (no id column)";
     }
 
-    private static string RowId(SQLitePCL.sqlite3_stmt statement, int idIndex, int position) =>
-        idIndex >= 0 && SQLite3.ColumnType(statement, idIndex) != SQLite3.ColType.Null
-            ? SQLite3.ColumnString(statement, idIndex)
-            : "#" + (position + 1).ToString(CultureInfo.InvariantCulture) + " (no id column)";
-
-    private static object Cell(SQLitePCL.sqlite3_stmt statement, int index, Type type, Func<Place> place)
+    private static object Cell(SQLitePCL.sqlite3_stmt statement, int index, Type type, Place place)
     {
         var target = Nullable.GetUnderlyingType(type) ?? type;
         var kind = SQLite3.ColumnType(statement, index);
         if (target == typeof(string))
         {
             if (kind == SQLite3.ColType.Blob)
-                throw place().Fail("holds binary data where text is expected");
+                throw place.Fail("holds binary data where text is expected");
             return SQLite3.ColumnString(statement, index);
         }
         if (target == typeof(byte[]))
@@ -78,7 +79,7 @@ internal static class ConfigRowReader
             {
                 0 => false,
                 1 => true,
-                _ => throw place().Fail($"holds {flag}, which is not a flag (0 or 1)"),
+                _ => throw place.Fail($"holds {flag}, which is not a flag (0 or 1)"),
             };
         }
         if (target.IsEnum || target == typeof(int) || target == typeof(long) || target == typeof(short) || target == typeof(byte)
@@ -95,7 +96,7 @@ internal static class ConfigRowReader
             }
             catch (Exception ex) when (ex is OverflowException)
             {
-                throw place().Fail($"holds {value}, which does not fit {Name(target)}");
+                throw place.Fail($"holds {value}, which does not fit {Name(target)}");
             }
             return target.IsEnum ? Enum.ToObject(target, converted) : converted;
         }
@@ -106,7 +107,7 @@ internal static class ConfigRowReader
             {
                 var single = (float)value;
                 if (!float.IsFinite(single))
-                    throw place().Fail($"holds {Text(value)}, which does not fit a float");
+                    throw place.Fail($"holds {Text(value)}, which does not fit a float");
                 return single;
             }
             if (target == typeof(decimal))
@@ -117,16 +118,16 @@ internal static class ConfigRowReader
                 }
                 catch (OverflowException)
                 {
-                    throw place().Fail($"holds {Text(value)}, which does not fit a decimal");
+                    throw place.Fail($"holds {Text(value)}, which does not fit a decimal");
                 }
             }
             return value;
         }
-        throw place().Fail($"is read into a property of type {target.Name}, which the configuration reader does not support (use a number, text, flag or bytes)");
+        throw place.Fail($"is read into a property of type {target.Name}, which the configuration reader does not support (use a number, text, flag or bytes)");
     }
 
     // A whole number from an integer cell, an integral real, or a text that is wholly an integer.
-    private static long Whole(SQLitePCL.sqlite3_stmt statement, int index, SQLite3.ColType kind, Func<Place> place)
+    private static long Whole(SQLitePCL.sqlite3_stmt statement, int index, SQLite3.ColType kind, Place place)
     {
         switch (kind)
         {
@@ -135,19 +136,19 @@ internal static class ConfigRowReader
             case SQLite3.ColType.Float:
                 var real = SQLite3.ColumnDouble(statement, index);
                 if (Math.Floor(real) != real || real < long.MinValue || real >= 9.2233720368547758E18)
-                    throw place().Fail($"holds {Text(real)}, which is not a whole number");
+                    throw place.Fail($"holds {Text(real)}, which is not a whole number");
                 return (long)real;
             case SQLite3.ColType.Text:
                 var text = SQLite3.ColumnString(statement, index);
                 if (!long.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var parsed))
-                    throw place().Fail($"holds '{text}', which is not a whole number");
+                    throw place.Fail($"holds '{text}', which is not a whole number");
                 return parsed;
             default:
-                throw place().Fail("holds binary data where a number is expected");
+                throw place.Fail("holds binary data where a number is expected");
         }
     }
 
-    private static double Real(SQLitePCL.sqlite3_stmt statement, int index, SQLite3.ColType kind, Func<Place> place)
+    private static double Real(SQLitePCL.sqlite3_stmt statement, int index, SQLite3.ColType kind, Place place)
     {
         switch (kind)
         {
@@ -159,10 +160,10 @@ internal static class ConfigRowReader
                 var text = SQLite3.ColumnString(statement, index);
                 if (!double.TryParse(text, NumberStyles.AllowLeadingSign | NumberStyles.AllowDecimalPoint | NumberStyles.AllowExponent, CultureInfo.InvariantCulture, out var parsed)
                     || !double.IsFinite(parsed))
-                    throw place().Fail($"holds '{text}', which is not a number");
+                    throw place.Fail($"holds '{text}', which is not a number");
                 return parsed;
             default:
-                throw place().Fail("holds binary data where a number is expected");
+                throw place.Fail("holds binary data where a number is expected");
         }
     }
 
