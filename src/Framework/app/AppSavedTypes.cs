@@ -26,5 +26,7 @@ public static class AppSavedTypes
         SavedTypes.Register<UICurrencyCollect>();
         SavedTypes.Register<ScreenshotManager>();
         SavedTypes.Register<ShaderMgr>();
+        SavedTypes.Register<PeerMgr>();
+        SavedTypes.Register<NetworkPeer>();
     }
 }
