@@ -251,6 +251,9 @@ public sealed partial class ClientSocket
             SetStage(EnumStage.kNone);
             linked = _linked;
             _linked = false;
+            // The loop stops counting itself current before its socket goes, so what the close makes it meet is no error.
+            SetThreadRunning(false);
+            m_isRunning = false;
             if (linked)
             {
                 try
@@ -262,8 +265,6 @@ public sealed partial class ClientSocket
                 }
             }
             socket.Dispose();
-            SetThreadRunning(false);
-            m_isRunning = false;
             var thread = m_threadRecv;
             m_threadRecv = null;
             _socket = null;

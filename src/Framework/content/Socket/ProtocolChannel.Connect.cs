@@ -56,6 +56,8 @@ public abstract partial class ProtocolChannel
             State = EnumState.kNone;
             linked = _linked;
             _linked = false;
+            // The loop stops counting itself current before its socket goes, so what the close makes it meet is no error.
+            IsThreadRunning = false;
             if (linked)
             {
                 try
@@ -68,7 +70,6 @@ public abstract partial class ProtocolChannel
             }
             // Closing ends a blocking receive on the loop's thread.
             socket.Dispose();
-            IsThreadRunning = false;
             var thread = _thread;
             _thread = null;
             _socket = null;

@@ -232,6 +232,9 @@ public abstract partial class ProtocolChannel
         catch (Exception ex)
 #pragma warning restore CA1031
         {
+            // After a close the thread just ends: what the closed socket throws is expected.
+            if (!IsCurrent(socket))
+                return;
             ConsoleLog.Exception(ex);
             Guard(() => Fail(socket, NetworkReason.RecvError));
         }
