@@ -331,9 +331,9 @@ public sealed partial class ClientSocket
                 {
                     if (m_networkProtocol == NetworkProtocol.KCP)
                         SetUpKcp();
-                    _linked = true;
-                    SetThreadRunning(true);
                     m_threadRecv = new Thread(IOThreadRecv) { IsBackground = true, Name = "ClientSocket" };
+                    SetThreadRunning(true);
+                    _linked = true;
                     m_threadRecv.Start(socket);
                     SetStage(EnumStage.kReady);
                     ok = true;

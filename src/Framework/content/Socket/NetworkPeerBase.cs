@@ -58,6 +58,19 @@ public class NetworkPeerBase : Component, IFixedUpdate
         set => _emulateDelayMS = value;
     }
 
+    /// <summary>The owned channel (for tests).</summary>
+    internal ProtocolChannel? Channel => _channel;
+
+    /// <summary>Entries posted and not taken by a fixed step yet (for tests).</summary>
+    internal int QueuedCount
+    {
+        get
+        {
+            lock (_msgQueueGuard)
+                return _msgQueue.Count;
+        }
+    }
+
     /// <summary>A channel exists and its socket is connected.</summary>
     public bool Valid => _channel is { IsConnected: true };
 

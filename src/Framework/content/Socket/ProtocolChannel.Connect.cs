@@ -169,9 +169,9 @@ public abstract partial class ProtocolChannel
                 if (finished)
                 {
                     OnChannelConnected();
-                    _linked = true;
-                    IsThreadRunning = true;
                     _thread = new Thread(ThreadProcess) { IsBackground = true, Name = ToString() };
+                    IsThreadRunning = true;
+                    _linked = true;
                     _thread.Start(socket);
                     State = EnumState.kReady;
                     ok = true;
