@@ -8,15 +8,33 @@ public sealed class KcpTransportTests
 {
     public static TheoryData<string> Kinds() => new(ClientProbe.Kinds);
 
+    public static TheoryData<string, bool> KindsAndDelays()
+    {
+        var data = new TheoryData<string, bool>();
+        foreach (var kind in ClientProbe.Kinds)
+        {
+            data.Add(kind, false);
+            data.Add(kind, true);
+        }
+        return data;
+    }
+
     [Theory]
-    [MemberData(nameof(Kinds))]
-    public void Frames_make_the_round_trip_whole_and_in_order_even_above_one_segment(string kind)
+    [MemberData(nameof(KindsAndDelays))]
+    public void Frames_make_the_round_trip_whole_and_in_order_even_above_one_segment(string kind, bool delayed)
     {
         using var log = new LogCapture();
         using var peer = new KcpTestPeer { Echo = true };
         peer.Start();
         using var probe = ClientProbe.Kcp(kind);
+        // Delayed writes wait for the next update; acknowledging at once changes only when acknowledgements leave.
+        if (probe.Channel is KcpChannel channel)
+            (channel.WriteDelay, channel.AckNoDelay) = (delayed, delayed);
+        else
+            (probe.Client!.WriteDelay, probe.Client.AckNoDelay) = (delayed, delayed);
         probe.ConnectAndWait(peer.Port);
+        if (probe.Client is not null)
+            Assert.Equal(peer.Port, ((System.Net.IPEndPoint)probe.Client.RemoteAddress!).Port);
         (uint Id, byte[] Body)[] sent =
         [
             (1, []),

@@ -192,6 +192,50 @@ public sealed class TcpFrameTests
         Assert.Equal(0, (int?)probe.Channel?.State ?? (int)probe.Client!.GetStage());
     }
 
+    [Theory]
+    [MemberData(nameof(KindCases))]
+    public void A_handler_that_throws_on_the_receive_thread_is_logged_and_reported_and_the_channel_closes(string kind)
+    {
+        using var log = new LogCapture();
+        using var server = new FrameServer();
+        using var probe = ClientProbe.Tcp(kind);
+        probe.ConnectAndWait(server.Port);
+        var record = probe.Channel?.recvCallback ?? probe.Client!.recvCallback!;
+        Action<uint, MemoryStream> throwing = (id, body) =>
+        {
+            record(id, body);
+            throw new InvalidOperationException("handler failed on purpose");
+        };
+        if (probe.Channel is not null)
+            probe.Channel.recvCallback = throwing;
+        else
+            probe.Client!.recvCallback = throwing;
+
+        server.Write(ProtocolChannel.PackMessage(9, [1]));
+
+        ClientProbe.WaitFor(() => probe.Events.Contains("disconnect"), "the close");
+        probe.WaitForThreadEnd();
+        Assert.Equal(["connect True", "message 9", "error RecvError", "disconnect"], probe.Events);
+        Assert.Single(log.Take("handler failed on purpose"));
+        Assert.True(server.SeesClose());
+    }
+
+    [Theory]
+    [MemberData(nameof(KindCases))]
+    public void A_connect_callback_that_throws_is_logged_and_reported_as_a_connect_error(string kind)
+    {
+        using var log = new LogCapture();
+        using var server = new FrameServer();
+        using var probe = ClientProbe.Tcp(kind);
+
+        probe.Connect(server.Port, _ => throw new InvalidOperationException("callback failed on purpose"));
+
+        ClientProbe.WaitFor(() => probe.Events.Contains("disconnect"), "the close");
+        Assert.Equal(["connect True", "error ConnectError", "disconnect"], probe.Events);
+        Assert.Single(log.Take("callback failed on purpose"));
+        Assert.False(probe.IsConnected);
+    }
+
     [Fact]
     public void A_lookup_that_fails_reaches_the_caller_and_leaves_the_channel_free_to_connect()
     {
