@@ -143,6 +143,7 @@ public sealed class NetworkPeerTests
 
         peer.Connect("127.0.0.1", server.Port, Record, NetworkProtocol.TCP);
         ClientProbe.WaitFor(() => peer.Valid, "the connect");
+        var thread = peer.Channel!.ReceiveThread!;
         server.CloseClient();
         scope.StepUntil(() => scope.Heard["1"].Count == 1, "the disconnect");
         Assert.False(peer.Valid);
@@ -152,6 +153,7 @@ public sealed class NetworkPeerTests
         Assert.Single(scope.Log.Take("警告：已连接网络"));
         peer.Stop();
         Assert.Null(peer.Channel);
+        Assert.True(thread.Join(FrameServer.Deadline));
     }
 
     [Fact]
@@ -254,6 +256,7 @@ public sealed class NetworkPeerTests
 
         peer.Connect("127.0.0.1", server.Port, ok => { result = ok; connected.Set(); }, NetworkProtocol.TCP);
         Assert.True(connected.Wait(FrameServer.Deadline) && result);
+        var thread = peer.Channel!.ReceiveThread!;
         Assert.Equal(("127.0.0.1", server.Port, NetworkProtocol.TCP), (peer.Address, peer.Port, peer.Protocol));
 
         peer.SendMessageToServer(2002, [5, 6, 7]);
@@ -269,5 +272,27 @@ public sealed class NetworkPeerTests
         scope.StepUntil(() => scope.Heard["1"].Count > 0, "the disconnect");
         Assert.Equal([null], scope.Heard["1"]);
         Assert.False(peer.Valid);
+        Assert.True(thread.Join(FrameServer.Deadline));
+    }
+
+    [Fact]
+    public void A_peer_over_kcp_connects_at_once_and_hears_the_echo_of_its_send()
+    {
+        using var scope = new PeerScope();
+        using var kcpPeer = new KcpTestPeer { Echo = true };
+        kcpPeer.Start();
+        scope.Listen("3003");
+        var peer = scope.Manager.Get("fast");
+        var results = new List<bool>();
+
+        peer.Connect("127.0.0.1", kcpPeer.Port, results.Add, NetworkProtocol.KCP);
+        Assert.Equal([true], results);
+        var thread = peer.Channel!.ReceiveThread!;
+        peer.SendMessageToServer(3003, [4, 5]);
+
+        scope.StepUntil(() => scope.Heard["3003"].Count == 1, "the echo");
+        Assert.Equal([[4, 5]], scope.Heard["3003"]);
+        peer.Stop();
+        Assert.True(thread.Join(FrameServer.Deadline));
     }
 }
