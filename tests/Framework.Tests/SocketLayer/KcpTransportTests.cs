@@ -78,6 +78,29 @@ public sealed class KcpTransportTests
 
     [Theory]
     [MemberData(nameof(Kinds))]
+    public void Closing_drops_the_unsent_frames_and_a_closed_connection_queues_nothing(string kind)
+    {
+        using var log = new LogCapture();
+        using var peer = new KcpTestPeer();
+        using var probe = ClientProbe.Kcp(kind);
+        probe.ConnectAndWait(peer.Port);
+        int Queued() => probe.Channel is KcpChannel channel ? channel.QueuedSends : probe.Client!.QueuedKcpPackets;
+        for (uint i = 0; i < 100; i++)
+            probe.Send(i + 1, new byte[1000]);
+        ClientProbe.WaitFor(() => Queued() < 100, "the pump to take the first window");
+
+        probe.Close();
+        probe.WaitForThreadEnd();
+        Assert.Equal(0, Queued());
+        probe.Send(1, [1]);
+
+        Assert.Equal(0, Queued());
+        // The channel says so; the client socket sends nothing while closed, as always.
+        Assert.Equal(kind == "channel" ? ["connect True", "disconnect", "error SendError"] : ["connect True", "disconnect"], probe.Events);
+    }
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
     public void A_vanished_peer_closes_the_channel_with_a_disconnect_and_no_error(string kind)
     {
         using var log = new LogCapture();

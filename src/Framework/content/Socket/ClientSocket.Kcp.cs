@@ -167,7 +167,9 @@ public sealed partial class ClientSocket
         }
         catch (Exception ex) when (ex is SocketException or ObjectDisposedException)
         {
-            errCallback?.Invoke(NetworkReason.SendError);
+            // Once the connection closed under the pump, what the closed socket says is no error.
+            if (IsCurrent(socket))
+                errCallback?.Invoke(NetworkReason.SendError);
         }
     }
 }

@@ -274,6 +274,9 @@ public sealed partial class ClientSocket
                 thread.Join(ProtocolChannel.s_joinBound);
             }
             m_recvBuffer = new GrowableBuffer(32_768);
+            // Unsent frames belong to the closed conversation; a later connect starts clean.
+            lock (kcpPackets)
+                kcpPackets.Clear();
         }
         if (linked)
             disconnectCallback?.Invoke();

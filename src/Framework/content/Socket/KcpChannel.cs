@@ -41,7 +41,8 @@ public sealed class KcpChannel : ProtocolChannel
         }
     }
 
-    /// <summary>Queues the first <paramref name="length"/> bytes for the pump and returns 0.</summary>
+    /// <summary>Queues the first <paramref name="length"/> bytes for the pump and returns 0. A closed channel queues
+    /// nothing and reports <see cref="NetworkReason.SendError"/>: no pump would ever take it.</summary>
     public override int SendMessage(byte[] data, int length)
     {
         ArgumentNullException.ThrowIfNull(data);
@@ -50,6 +51,11 @@ public sealed class KcpChannel : ProtocolChannel
         // Nothing to send: an empty entry would never be taken and would hold up the queue.
         if (length == 0)
             return 0;
+        if (_socket is null)
+        {
+            errCallback?.Invoke(NetworkReason.SendError);
+            return 0;
+        }
         lock (_buffers)
             _buffers.Add(new KcpBuffer(data, length));
         return 0;
@@ -74,12 +80,18 @@ public sealed class KcpChannel : ProtocolChannel
         // A fresh buffer rather than a cleared one: a loop that has not noticed the close yet keeps its own.
         _kcpRecvBuffer = new GrowableBuffer(32_768);
         _kcp = null;
+        // Unsent frames belong to the closed conversation; a later connect starts clean.
+        lock (_buffers)
+            _buffers.Clear();
     }
 
     protected override void OnThreadUpdate(Socket socket) => ReadFrame(socket);
 
     protected override bool OnSendFailed(Exception failure)
     {
+        // Only the pump sends datagrams; once the channel closed under it, what the closed socket says is no error.
+        if (_socket is null || !IsThreadRunning)
+            return true;
         // A refused datagram means nobody listens at the peer's port any more: the pump closes the channel.
         if (failure is SocketException { SocketErrorCode: SocketError.ConnectionRefused })
         {

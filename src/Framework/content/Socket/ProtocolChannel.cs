@@ -132,10 +132,13 @@ public abstract partial class ProtocolChannel
         ArgumentOutOfRangeException.ThrowIfNegative(length);
         ArgumentOutOfRangeException.ThrowIfGreaterThan(length, data.Length);
         var socket = _socket;
+        if (socket is null)
+        {
+            errCallback?.Invoke(NetworkReason.SendError);
+            return 0;
+        }
         try
         {
-            if (socket is null)
-                throw new SocketException((int)SocketError.NotConnected);
             return socket.Send(data, 0, length, SocketFlags.None);
         }
         catch (Exception ex) when (ex is SocketException or ObjectDisposedException)
