@@ -31,5 +31,7 @@ public static class AppSavedTypes
         SavedTypes.Register<SafeArea>();
         SavedTypes.Register<GameTutorialGroup>();
         SavedTypes.Register<GameTutorialMgr>();
+        SavedTypes.Register<PeerMgr>();
+        SavedTypes.Register<NetworkPeer>();
     }
 }
