@@ -5,6 +5,8 @@ namespace Mvc;
 /// <summary>Owns every registry of the app: proxies, commands, mediators and who listens to which notification.</summary>
 public class Facade
 {
+    static Facade() => StaticResets.Register(ResetForTests);
+
     protected static Facade? m_s_instance;
 
     public readonly Dictionary<string, Proxy> ProxyMap = new(StringComparer.Ordinal);

@@ -8,6 +8,8 @@ namespace Vek;
 /// <remarks>One lock guards building and writing a line, so lines logged from worker threads never interleave.</remarks>
 public static class Log
 {
+    static Log() => StaticResets.Register(ResetForTests);
+
     /// <summary>A channel taking a list of strings.</summary>
     public delegate void Logger(params string[] strings);
 

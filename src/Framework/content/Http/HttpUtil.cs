@@ -6,6 +6,8 @@ namespace Vek;
 /// <summary>Builds transport requests from <see cref="HttpRequest"/>s and turns transport failures into <see cref="Error"/> records.</summary>
 public static class HttpUtil
 {
+    static HttpUtil() => StaticResets.Register(ResetForTests);
+
     /// <summary>Where the request's time-out (connect, send and headers) travels with the transport request.</summary>
     public static readonly HttpRequestOptionsKey<TimeSpan> TimeoutOption = new("Vek.HttpTimeout");
 

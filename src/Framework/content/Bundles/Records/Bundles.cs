@@ -6,6 +6,8 @@ namespace Vek;
 /// <summary>Opens bundle files, follows the dependency lists of the platform manifest and chooses variants.</summary>
 public static class Bundles
 {
+    static Bundles() => StaticResets.Register(ResetForTests);
+
     internal const string AssetListBundle = "manifest.qo";
 
     private const int NoVariant = 2147483646;
