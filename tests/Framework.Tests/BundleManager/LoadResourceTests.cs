@@ -83,6 +83,8 @@ public sealed class LoadResourceTests
     public void Failed_loads_log_the_line_return_none_and_leave_nothing_held(string rawPath, string realName, bool inTable)
     {
         using var scope = new ManagerScope();
+        scope.Allow("Bundle 'level.qo' could not load 'start.scene': 'start.scene' in conta");
+        scope.Allow("LoadFromFile failed. No bundle file '' on the search paths: check the");
         AssetBundleManager.Initialize();
 
         Assert.Null(AssetBundleManager.LoadResource<Sprite>(rawPath, realName));
@@ -124,6 +126,7 @@ public sealed class LoadResourceTests
                 break;
         }
         using var scope = new ManagerScope(content: content);
+        scope.Expect(damage == "flip" ? "Bundle 'audio.qo' could not load 'soundEffect.template'" : "LoadFromFile failed.");
         AssetBundleManager.Initialize();
 
         var record = AssetBundleManager.LoadResource<SceneObject>("Audio", "soundEffect");
@@ -138,6 +141,7 @@ public sealed class LoadResourceTests
     public void Asynchronous_loads_call_back_once_done_and_failures_never()
     {
         using var scope = new ManagerScope();
+        scope.Expect("LoadFromFileAsync falied. No bundle file '' on the search paths: check");
         AssetBundleManager.Initialize();
         var calls = new List<string>();
 

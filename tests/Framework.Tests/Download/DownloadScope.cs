@@ -6,10 +6,12 @@ namespace Framework.Tests.Download;
 // A fresh host, run loop and manager, a temporary folder, and frames driven until a download finishes.
 internal sealed class DownloadScope : IDisposable
 {
+    private readonly TestChecks m_checks;
+
     public DownloadScope()
     {
         EngineHost.Current?.Dispose();
-        ResetStatics();
+        m_checks = TestChecks.Begin();
         Host = EngineHost.Create();
         Folder = Path.Combine(Path.GetTempPath(), "dl-tests-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Folder);
@@ -73,17 +75,15 @@ internal sealed class DownloadScope : IDisposable
         return data;
     }
 
-    private static void ResetStatics()
-    {
-        Vek.Runloop.ResetForTests();
-        DownloadManager.ResetForTests();
-        SingletonSceneObject.ResetForTests();
-    }
+    /// <summary>Declares an error line the test causes: it must appear (see <see cref="TestChecks.Expect(string)"/>).</summary>
+    public void Expect(string text) => m_checks.Expect(text);
+
+    /// <summary>Declares an error line the test may cause.</summary>
+    public void Allow(string text) => m_checks.Allow(text);
 
     public void Dispose()
     {
         Host.Dispose();
-        ResetStatics();
         try
         {
             Directory.Delete(Folder, recursive: true);
@@ -91,5 +91,6 @@ internal sealed class DownloadScope : IDisposable
         catch (IOException)
         {
         }
+        m_checks.End();
     }
 }

@@ -36,6 +36,8 @@ public sealed partial class LogTests : IDisposable
     [MemberData(nameof(Channels))]
     public void Channel_writes_its_console_text_and_file_line(string call, bool phone, LogKind? kind, string? console, string fileLine)
     {
+        if (call.StartsWith("Error x", StringComparison.Ordinal))
+            m_scope.Expect("[ERROR 09:05:07.042] x");
         if (phone)
         {
             Platform.Current = RuntimePlatformKind.Android;
@@ -103,6 +105,7 @@ public sealed partial class LogTests : IDisposable
     [Fact]
     public void A_failed_open_is_reported_and_logging_goes_on_console_only()
     {
+        m_scope.Expect("Log file");
         // A file where the logs folder should be makes the open fail.
         FolderScope.Touch(PathHelper.DataPath + "logs");
 

@@ -99,6 +99,7 @@ public sealed class SendDataToServerTests : IDisposable
     [InlineData("")]
     public void Anything_but_an_https_address_is_refused_before_the_key_leaves(string url)
     {
+        m_scope.Expect("SendDataToServer refused");
         Answer(HttpStatusCode.OK);
         GameUtil.SendDataToServer(url, new Dictionary<string, string>());
         m_scope.Host.RunFrames(3, 0.02f);

@@ -208,6 +208,7 @@ public sealed class AnalysisMgrTests : IDisposable
     [Fact]
     public void A_caller_field_named_like_an_appended_one_is_dropped_not_sent_twice()
     {
+        m_scope.Expect("Analysis record field \"gamekey\" is appended by the poster; the caller'");
         AnalysisMgr.Instance.SendDataToServer(new() { ["actionId"] = "1", ["gamekey"] = "forged" });
 
         var record = LoggedRecords().Single();

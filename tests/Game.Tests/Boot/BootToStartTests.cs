@@ -153,6 +153,11 @@ public sealed class BootToStartTests
                 break;
         }
         using var scope = new BootScope(content, ownsContent: true);
+        scope.Allow("SQLite.SQLiteException: no such table: func_switch");
+        scope.Allow("GameStart: the switches could not be read (The configuration database");
+        scope.Allow("Sql加载失败，请检查!");
+        scope.Allow("dataSqlite: cannot open");
+        scope.Allow("dataSqlite: no path for Settings/config.db; the configuration database");
 
         scope.BootToStart();
 

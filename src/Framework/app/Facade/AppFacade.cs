@@ -12,7 +12,6 @@ public partial class AppFacade : Mvc.Facade
     // Explicit, so the facade takes the process-wide slot at the first use of this class and not earlier.
     static AppFacade()
     {
-        // Registered before the base class is touched, so its reset (which empties the slot) runs before this one.
         StaticResets.Register(ResetForTests);
         SetInstance(new AppFacade());
     }
