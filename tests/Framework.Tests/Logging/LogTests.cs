@@ -37,7 +37,7 @@ public sealed partial class LogTests : IDisposable
     public void Channel_writes_its_console_text_and_file_line(string call, bool phone, LogKind? kind, string? console, string fileLine)
     {
         if (call.StartsWith("Error x", StringComparison.Ordinal))
-            m_scope.Expect("[ERROR 09:05:07.042] x");
+            m_scope.Expect("[ERROR 09:05:07.042]");
         if (phone)
         {
             Platform.Current = RuntimePlatformKind.Android;

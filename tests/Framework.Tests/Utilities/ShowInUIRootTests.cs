@@ -21,7 +21,6 @@ public sealed class ShowInUIRootTests : IDisposable
 
     public void Dispose()
     {
-        UIRoot2d.ResetForTests();
         m_scope.Dispose();
     }
 

@@ -21,13 +21,9 @@ public sealed class AnalysisMgrTests : IDisposable
 
     public void Dispose()
     {
-        Engine.DeviceInfo.ResetToDefaults();
-        AppIniter.VERSION = string.Empty;
         var injected = HttpUtil.s_transport;
-        HttpUtil.ResetForTests();
-        injected?.Dispose();
         m_scope.Dispose();
-        Vek.Runloop.ResetForTests();
+        injected?.Dispose();
     }
 
     public static TheoryData<string, int, string[]> ClassCases => new()
