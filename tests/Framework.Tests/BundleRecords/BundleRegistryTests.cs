@@ -35,7 +35,7 @@ public sealed class BundleRegistryTests : IDisposable
     [InlineData(new[] { "sd" }, "level.qo", "level.qo", false)]
     public void Variants_follow_the_active_order_and_a_tie_takes_the_first_with_a_warning(string[] active, string name, string expected, bool warns)
     {
-        Bundles.SetManifestForTests(VariantManifest());
+        Bundles.s_manifest = VariantManifest();
         Bundles.activeVariants = active;
 
         Assert.Equal(expected, Bundles.RemapVariantName(name));

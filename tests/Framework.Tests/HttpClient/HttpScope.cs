@@ -49,8 +49,6 @@ internal sealed class HttpScope : IDisposable
     public void Dispose()
     {
         ConsoleLog.RemoveHandler(m_handler);
-        var injected = HttpUtil.s_transport;
-        injected?.Dispose();
         Host.Dispose();
         m_checks.End();
     }

@@ -21,9 +21,7 @@ public sealed class AnalysisMgrTests : IDisposable
 
     public void Dispose()
     {
-        var injected = HttpUtil.s_transport;
         m_scope.Dispose();
-        injected?.Dispose();
     }
 
     public static TheoryData<string, int, string[]> ClassCases => new()
@@ -174,7 +172,6 @@ public sealed class AnalysisMgrTests : IDisposable
     public void No_answer_within_the_time_out_is_logged_once()
     {
         using var server = new SilentAnalysisServer();
-        HttpUtil.s_timeoutUnit = TimeSpan.FromMilliseconds(200);
         var poster = AnalysisMgr.Instance;
         poster.SetAnalysisHttp($"http://127.0.0.1:{server.Port}{Path}");
 

@@ -14,18 +14,9 @@ public static class HttpUtil
     /// <summary>Each body read gets this long of its own; the request time-out covers only connect, send and headers.</summary>
     public static TimeSpan BodyReadTimeout { get; set; } = TimeSpan.FromSeconds(300);
 
-    // Tests swap the transport and shorten what one time-out second lasts.
-    internal static HttpTransport? s_transport;
-    internal static TimeSpan s_timeoutUnit = TimeSpan.FromSeconds(1);
+    internal static HttpTransport Transport => HttpTransport.Shared;
 
-    internal static HttpTransport Transport => s_transport ?? HttpTransport.Shared;
-
-    internal static void ResetForTests()
-    {
-        s_transport = null;
-        s_timeoutUnit = TimeSpan.FromSeconds(1);
-        BodyReadTimeout = TimeSpan.FromSeconds(300);
-    }
+    internal static void ResetForTests() => BodyReadTimeout = TimeSpan.FromSeconds(300);
 
     public static HttpRequestMessage? GenHttpWebRequest(HttpRequest request, out Error? error)
     {
@@ -58,7 +49,7 @@ public static class HttpUtil
         // Raw UTF-8 bytes: no content type or other header is added.
         var content = request.m_httpBody is { } body ? HttpTransport.TextContent(body) : null;
         var message = HttpTransport.CreateRequest(new HttpMethod(method), uri, content);
-        message.Options.Set(TimeoutOption, request.m_timeout * s_timeoutUnit);
+        message.Options.Set(TimeoutOption, TimeSpan.FromSeconds(request.m_timeout));
         return message;
     }
 
