@@ -12,7 +12,7 @@ public sealed partial class LogTests : IDisposable
 
     private readonly FolderScope m_scope = new();
 
-    public LogTests() => Log.s_now = () => Evening;
+    public LogTests() => Clock.WallClock = new FixedClock(Evening);
 
     public void Dispose() => m_scope.Dispose();
 
@@ -180,4 +180,12 @@ public sealed partial class LogTests : IDisposable
         using var reader = new StreamReader(stream);
         return reader.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(l => l.TrimEnd('\r')).ToArray();
     }
+}
+
+// A wall clock stopped at one local moment.
+internal sealed class FixedClock(DateTime local) : TimeProvider
+{
+    public override DateTimeOffset GetUtcNow() => new DateTimeOffset(local).ToUniversalTime();
+
+    public override TimeZoneInfo LocalTimeZone => TimeZoneInfo.Local;
 }
