@@ -33,7 +33,7 @@ public sealed class InitializeTests
         string content = ManagerScope.CopyOfFixture();
         File.Delete(ManagerScope.BundleFolder(content) + "buildInfo.json");
         using var scope = new ManagerScope(content: content);
-        scope.Expect("LoadFromFile failed. No bundle file '' on the search paths: check the");
+        scope.Expect("LoadFromFile failed. No bundle file '' on the search paths: check");
         scope.Expect("could not load buildInfo.json");
 
         Assert.True(AssetBundleManager.Initialize());

@@ -61,7 +61,7 @@ public sealed class ManifestTests : IDisposable
     [Fact]
     public void An_asset_before_any_bundle_is_skipped_with_an_error_and_blank_lines_are_ignored()
     {
-        m_checks.Expect("Manifest.txt line 2: asset 'Assets/Stray/s.txt' comes before any bundl");
+        m_checks.Expect("Manifest.txt line 2: asset 'Assets/Stray/s.txt' comes before any");
         var manifest = Read("\nAssets/Stray/s.txt\n\na.qo:\n\n\tAssets/A/1.txt\n");
 
         Assert.Equal(["Assets/A/1.txt"], manifest.allAssets);

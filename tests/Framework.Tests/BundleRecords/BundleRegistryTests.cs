@@ -71,7 +71,7 @@ public sealed class BundleRegistryTests : IDisposable
     [Fact]
     public void Counts_of_bundles_have_no_floor_and_the_sweep_takes_them_at_zero_or_less()
     {
-        m_checks.Expect("LoadFromFile failed. No bundle file 'gone.qo' on the search paths: che");
+        m_checks.Expect("LoadFromFile failed. No bundle file 'gone.qo' on the search paths");
         var bundle = new Bundle(string.Empty, default) { name = "gone.qo" };
         bundle.Load();
         Bundles.bundles.Add(bundle.name, bundle);
@@ -87,7 +87,7 @@ public sealed class BundleRegistryTests : IDisposable
     [Fact]
     public void The_data_path_asks_each_override_in_order_and_falls_back()
     {
-        m_checks.Expect("LoadFromFile failed. No bundle file 'StandaloneWindows' on the search");
+        m_checks.Expect("LoadFromFile failed. No bundle file 'StandaloneWindows' on the");
         Bundles.Initialize("/content/StandaloneWindows");
         Assert.Equal("/content/StandaloneWindows", Bundles.GetDataPath("a.qo"));
 

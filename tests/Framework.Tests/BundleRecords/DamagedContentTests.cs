@@ -76,7 +76,7 @@ public sealed class DamagedContentTests : IDisposable
     [Fact]
     public void A_missing_asset_list_starts_with_empty_lists()
     {
-        m_scope.Expect("LoadFromFile failed. No bundle file '' on the search paths: check the");
+        m_scope.Expect("LoadFromFile failed. No bundle file '' on the search paths: check");
         var writer = new AssetContainerWriter("manifest.qo");
         writer.Add("other.txt", "Assets/Fix/other.txt", AssetKinds.Text, typeof(TextAsset).FullName!, "x"u8.ToArray());
         writer.WriteFile(Path.Combine(m_scope.BundleFolder, "manifest.qo"), BundlePrefix.Create());

@@ -89,11 +89,7 @@ public sealed class AvatarRenderTextureScriptTests : IDisposable
     [InlineData("size", "AvatarRenderTextureScript on 'Avatar': the raw image has no size (0 x 0); give its rectangle a positive width and height.")]
     public void Missing_stage_parts_are_logged(string missing, string message)
     {
-        m_scope.Allow("投影的场景里找不到相机,相机对象必须命名位[RenderTextureCamera]");
-        m_scope.Allow("AvatarRenderTextureScript must sit on an object with a UiTextureImage");
-        m_scope.Allow("AvatarRenderTextureScript on 'Avatar': the raw image has no size (0 x");
-        m_scope.Allow("找不到模型挂载的节点,相机对象必须命名位[Container]");
-        m_scope.Allow("需要投影的场景为空！！！");
+        m_scope.Expect(message);
         switch (missing)
         {
             case "image": EngineObject.DestroyNow(m_image.GetComponent<UiTextureImage>()); break;

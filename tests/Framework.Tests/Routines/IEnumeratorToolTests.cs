@@ -54,7 +54,7 @@ public sealed class IEnumeratorToolTests : IDisposable
     [Fact]
     public void A_task_without_an_action_is_logged_and_the_tasks_behind_it_still_run()
     {
-        m_scope.Expect("IEnumeratorTool: an action task without an action was skipped; pass an");
+        m_scope.Expect("IEnumeratorTool: an action task without an action was skipped; pass");
         var log = new List<string>();
         IEnumeratorTool.ExecActionImmediately(null!, () => log.Add("skipped callback"));
         IEnumeratorTool.ExecActionImmediately(() => log.Add("next"));

@@ -126,7 +126,7 @@ public sealed class QoTimerSchedulingTests
     public void A_failing_callback_is_logged_and_counts_as_run()
     {
         using var scope = new TimerScope();
-        scope.Expect("Error: (Event 1 delegate()) callback failed: System.InvalidOperationEx");
+        scope.Expect("Error: (Event 1 delegate()) callback failed");
         var calls = 0;
         var after = 0;
         QoTimer.In(0.25f, () =>

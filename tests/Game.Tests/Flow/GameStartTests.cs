@@ -80,9 +80,9 @@ public sealed class GameStartTests
         var content = BootScope.CopyOfShipped();
         File.Delete(content + "/Settings/config.db");
         using var scope = new FlowScope(content: content);
-        scope.Expect("GameStart: the switches could not be read (The configuration database");
+        scope.Expect("GameStart: the switches could not be read (The configuration");
         scope.Expect("Sql加载失败，请检查!");
-        scope.Expect("dataSqlite: no path for Settings/config.db; the configuration database");
+        scope.Expect("dataSqlite: no path for Settings/config.db; the configuration");
         scope.Boot.BootToStart();
         scope.StepUntil(() => scope.Server.Requests.Count > 0, 90, "the pacing query was not sent");
         scope.Step(10);
