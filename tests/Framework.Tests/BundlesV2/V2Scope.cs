@@ -10,12 +10,10 @@ namespace Framework.Tests.BundlesV2;
 internal sealed class V2Scope : IDisposable
 {
     private readonly List<(string Text, LogKind Kind)> m_lines = [];
-    private readonly TestChecks m_checks;
 
     public V2Scope(bool withConfig = true)
     {
         EngineHost.Current?.Dispose();
-        m_checks = TestChecks.Begin();
         var content = ManagerScope.CopyOf(V2Fixture.Folder);
         if (!withConfig)
         {
@@ -40,7 +38,7 @@ internal sealed class V2Scope : IDisposable
 
     public int Count(string text) => Lines.Count(l => l.Text.Contains(text, StringComparison.Ordinal));
 
-    public void Expect(string text) => m_checks.Expect(text);
+    public void Expect(string text) => Manager.Expect(text);
 
     public void Frames(int count = 1) => Manager.Step(count, 0.02f);
 
@@ -56,7 +54,6 @@ internal sealed class V2Scope : IDisposable
     {
         ConsoleLog.RemoveHandler(Capture);
         Manager.Dispose();
-        m_checks.End();
     }
 
     private void Capture(string text, string stackTrace, LogKind kind)

@@ -17,11 +17,9 @@ internal sealed class HotfixScope : IDisposable
     });
 
     private readonly List<(string Text, LogKind Kind)> m_lines = [];
-    private readonly TestChecks m_checks;
 
     public HotfixScope()
     {
-        m_checks = TestChecks.Begin();
         Manager = new ManagerScope(content: ManagerScope.CopyOf(s_fixture.Value));
         ConsoleLog.AddHandler(Capture);
         AssetBundleManager.Initialize();
@@ -41,7 +39,7 @@ internal sealed class HotfixScope : IDisposable
     public int Count(string text) => Lines.Count(l => l.Text.Contains(text, StringComparison.Ordinal));
 
     /// <summary>Declares an error line this test expects; any other makes the scope fail.</summary>
-    public void Expect(string text) => m_checks.Expect(text);
+    public void Expect(string text) => Manager.Expect(text);
 
     /// <summary>The reference count of a bundle asset record, or -1 when it is gone.</summary>
     public static int References(string realName) =>
@@ -52,7 +50,6 @@ internal sealed class HotfixScope : IDisposable
     {
         ConsoleLog.RemoveHandler(Capture);
         Manager.Dispose();
-        m_checks.End();
     }
 
     private void Capture(string text, string stackTrace, LogKind kind)
