@@ -78,6 +78,7 @@ public sealed class GameStartTests
     public void Without_the_enter_switch_the_game_stays_on_start_but_still_asks_for_the_pacing()
     {
         var content = BootScope.CopyOfShipped();
+        BootScope.Unrecord(content, "Settings/config.db");
         File.Delete(content + "/Settings/config.db");
         using var scope = new FlowScope(content: content);
         scope.Boot.BootToStart();
