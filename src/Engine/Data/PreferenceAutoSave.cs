@@ -4,12 +4,13 @@ namespace Engine;
 
 /// <summary>Writes changed preferences soon after they change, so a process that is killed keeps what was set.</summary>
 /// <remarks>
-/// A burst of changes gives one write <see cref="DelaySeconds"/> after its first change. A failed write logs one error
+/// Timed on the wall clock (<see cref="Clock.WallClock"/>), so a slow or stepped frame rate never holds a write back.
+/// A burst of changes gives one write <see cref="DelaySeconds"/> after the first frame that ends with it. A failed write logs one error
 /// and is tried again every <see cref="RetrySeconds"/> until one succeeds, which logs that it did.
 /// </remarks>
 internal sealed class PreferenceAutoSave
 {
-    /// <summary>How long after the first unsaved change the store is written, in unscaled seconds.</summary>
+    /// <summary>How long after the first unsaved change the store is written, in seconds.</summary>
     public const double DelaySeconds = 0.5;
 
     /// <summary>How long a failed write waits before it is tried again.</summary>
@@ -18,9 +19,10 @@ internal sealed class PreferenceAutoSave
     private double m_dueAt = double.NaN;
     private bool m_failing;
 
-    /// <summary>Saves <see cref="Prefs.Store"/> when its changes are due; <paramref name="now"/> is the host's unscaled time.</summary>
-    public void Tick(double now)
+    /// <summary>Saves <see cref="Prefs.Store"/> when its changes are due; called at the end of every frame.</summary>
+    public void Tick(DateTimeOffset wallClock)
     {
+        var now = wallClock.ToUnixTimeMilliseconds() / 1000.0;
         var store = Prefs.Store;
         if (!store.HasUnsavedChanges)
         {
@@ -29,7 +31,8 @@ internal sealed class PreferenceAutoSave
         }
         if (double.IsNaN(m_dueAt))
             m_dueAt = now + DelaySeconds;
-        if (now < m_dueAt)
+        // A clock set back by more than the delay would hold the write back as long: it is due at once.
+        if (now < m_dueAt && now > m_dueAt - (2 * DelaySeconds))
             return;
         try
         {

@@ -102,7 +102,7 @@ public sealed class EngineHost : IDisposable
         Routines.ResumeEndOfFrame();
         RunDeferredDestroys();
         Lifecycle.CompactPasses();
-        m_autoSave.Tick(time.UnscaledTime);
+        m_autoSave.Tick(Clock.WallClock.GetUtcNow());
 
         if (AppInfo.QuitRequested && !m_quitRaised)
             RaiseQuit();

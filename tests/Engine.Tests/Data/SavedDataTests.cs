@@ -10,22 +10,25 @@ public sealed class SavedDataTests : IDisposable
     private readonly TempFolder _folder = new();
     private readonly LogCapture _log = new();
     private readonly PreferenceStore _previous = Prefs.Store;
+    private readonly ManualClock _clock = new();
+
+    public SavedDataTests() => Clock.WallClock = _clock;
 
     private string PrefsPath => _folder.File("prefs.json");
 
     public void Dispose()
     {
         EngineHost.Current?.Dispose();
+        Clock.WallClock = TimeProvider.System;
         Prefs.Store = _previous;
         _log.Dispose();
         _folder.Dispose();
     }
 
     [Theory]
-    // The first frame that ends after the change starts the half second.
-    [InlineData(15, false)]
-    [InlineData(16, true)]
-    public void A_change_reaches_the_disk_half_a_second_later_without_a_save_call(int framesAfter, bool written)
+    [InlineData(0.49, false)]
+    [InlineData(0.5, true)]
+    public void A_change_reaches_the_disk_half_a_second_after_the_frame_that_made_it_without_a_save_call(double later, bool written)
     {
         EngineHost.Current?.Dispose();
         using EngineHost host = EngineHost.Create();
@@ -33,8 +36,11 @@ public sealed class SavedDataTests : IDisposable
         host.Step(1f / 30f);
         Prefs.SetInt("gold", 305);
         Prefs.SetInt("level", 2);
+        host.Step(1f / 30f);
 
-        host.RunFrames(framesAfter, 1f / 30f);
+        // Frames of any length: the wall clock decides.
+        _clock.Advance(later);
+        host.Step(1f);
 
         Assert.Equal(written, File.Exists(PrefsPath));
         Assert.Equal(!written, Prefs.Store.HasUnsavedChanges);
@@ -48,27 +54,37 @@ public sealed class SavedDataTests : IDisposable
     }
 
     [Fact]
-    public void A_failing_write_logs_one_error_is_retried_and_says_when_it_succeeds()
+    public void A_failing_write_logs_one_error_is_retried_every_30_seconds_and_says_when_it_succeeds()
     {
         EngineHost.Current?.Dispose();
         using EngineHost host = EngineHost.Create();
         Prefs.Store = PreferenceStore.OpenFile(PrefsPath);
         Prefs.SetInt("gold", 1);
-        host.RunFrames(4, 0.25f);
+        Frames(host, 3, 0.25);
         Prefs.SetInt("gold", 2);
 
         // A non-empty folder where the backup must go makes every write fail until it is gone.
         Directory.CreateDirectory(PrefsPath + ".bak");
         File.WriteAllText(PrefsPath + ".bak/blocker", "x");
-        host.RunFrames(100, 0.25f);
+        Frames(host, 3, 0.25);
         Assert.Equal([LogKind.Error], _log.Lines.Select(l => l.Kind));
+        Directory.Delete(PrefsPath + ".bak", recursive: true);
+        Frames(host, 1, 29.75);
         Assert.Equal(1, PreferenceStore.OpenFile(PrefsPath).GetInt("gold"));
 
-        Directory.Delete(PrefsPath + ".bak", recursive: true);
-        host.RunFrames(200, 0.25f);
+        Frames(host, 1, 0.25);
         Assert.Equal(2, PreferenceStore.OpenFile(PrefsPath).GetInt("gold"));
         Assert.Equal([LogKind.Error, LogKind.Log], _log.Lines.Select(l => l.Kind));
         Assert.Contains("saved again", _log.Lines[1].Text, StringComparison.Ordinal);
+    }
+
+    private void Frames(EngineHost host, int count, double seconds)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            _clock.Advance(seconds);
+            host.Step(1f / 30f);
+        }
     }
 
     [Theory]
@@ -150,5 +166,14 @@ public sealed class SavedDataTests : IDisposable
         using DataFolderLock? next = DataFolderLock.TryTake(folder, out _);
         Assert.NotNull(next);
         Assert.Empty(_log.Lines);
+    }
+
+    private sealed class ManualClock : TimeProvider
+    {
+        private DateTimeOffset _now = new(2026, 1, 1, 0, 0, 0, TimeSpan.Zero);
+
+        public void Advance(double seconds) => _now = _now.AddSeconds(seconds);
+
+        public override DateTimeOffset GetUtcNow() => _now;
     }
 }

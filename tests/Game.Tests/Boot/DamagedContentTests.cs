@@ -18,6 +18,7 @@ public sealed class DamagedContentTests
     [InlineData(Bundles + "res_uicommon.qo", "truncate", "bytes where the build wrote", false)]
     [InlineData(Bundles + "buildInfo.json", "flip", "has been changed since the build", false)]
     [InlineData("meta.json", "delete", "is missing", false)]
+    [InlineData("Scenes/init.scene", "truncate", "bytes where the build wrote", false)]
     public void A_damaged_file_stops_the_boot_and_is_named_in_the_log_the_daily_file_and_on_screen(string file, string damage, string problem, bool alert)
     {
         var content = BootScope.CopyOfShipped();

@@ -14,12 +14,20 @@ public static class DamagedContent
     public static void Stop(SceneObject bootObject, IReadOnlyList<DamagedFile> files)
     {
         ArgumentNullException.ThrowIfNull(bootObject);
+        var text = Report(files);
+        if (!AlertUsable(bootObject, files) || ShowAlert(text) is null)
+            DamagedContentNotice.Show(text);
+    }
+
+    /// <summary>Logs the files and shows the plain message, for a boot that cannot even open its first scenes.</summary>
+    public static void StopBeforeScenes(IReadOnlyList<DamagedFile> files) => DamagedContentNotice.Show(Report(files));
+
+    private static string Report(IReadOnlyList<DamagedFile> files)
+    {
         ArgumentNullException.ThrowIfNull(files);
         foreach (var file in files)
             ConsoleLog.Error("Damaged content: '" + file.Path + "' " + file.Problem + "; the game cannot go on. Install the game again.");
-        var text = DamagedContentNotice.TextFor(files);
-        if (!AlertUsable(bootObject, files) || ShowAlert(text) is null)
-            DamagedContentNotice.Show(text);
+        return DamagedContentNotice.TextFor(files);
     }
 
     // The dialog needs the bundle lookup tables, its own bundle and that bundle's dependencies.
