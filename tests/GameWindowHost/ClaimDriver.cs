@@ -54,7 +54,7 @@ internal sealed class ClaimDriver : Component, IFrameUpdate
         (AppFacade.Instance?.RetrieveMediator(Game.BaseResultMediator.NameMediator) as Game.BaseResultMediator)?.view;
 
     // The screen point (pixels, bottom-left origin) at the centre of the element's rectangle.
-    private static Vector2 CentreOf(Component element)
+    public static Vector2 CentreOf(Component element)
     {
         var rect = element.Owner.GetComponent<UiRect>() ?? throw new InvalidOperationException(element.Owner.Name + " has no UI rectangle to tap");
         Span<Vector3> corners = stackalloc Vector3[4];

@@ -12,6 +12,9 @@ public sealed class DamagedContentNotice : Component, IGuiPass
     /// <summary>The text shown: which files are damaged and what to do.</summary>
     [NotSaved] public string text = string.Empty;
 
+    /// <summary>Where the quit button was last drawn, in GUI pixels (top-left origin, y down).</summary>
+    public Rect QuitButton { get; private set; }
+
     private GuiStyle? m_title;
     private GuiStyle? m_body;
     private GuiStyle? m_button;
@@ -20,7 +23,9 @@ public sealed class DamagedContentNotice : Component, IGuiPass
     public static string TextFor(IEnumerable<DamagedFile> files)
     {
         ArgumentNullException.ThrowIfNull(files);
-        var names = string.Join(", ", files.Select(f => f.Name).Distinct(StringComparer.Ordinal));
+        var all = files.Select(f => f.Name).Distinct(StringComparer.Ordinal).ToList();
+        // A long list would not fit the dialog; the log names every file.
+        var names = all.Count <= 3 ? string.Join(", ", all) : string.Join(", ", all.Take(3)) + " and " + (all.Count - 3) + " more";
         return "Some of the game's files are damaged or missing (" + names + "), so the game cannot go on. "
             + "Please install the game again.";
     }
@@ -53,7 +58,8 @@ public sealed class DamagedContentNotice : Component, IGuiPass
         Gui.Label(new Rect(margin, h * 0.28f, w - (2f * margin), unit * 3f), TITLE, m_title);
         Gui.Label(new Rect(margin, (h * 0.28f) + (unit * 3.5f), w - (2f * margin), unit * 10f), text, m_body);
         var bw = unit * 8f;
-        if (Gui.Button(new Rect((w - bw) / 2f, h * 0.62f, bw, unit * 2.6f), QUIT, m_button))
+        QuitButton = new Rect((w - bw) / 2f, h * 0.62f, bw, unit * 2.6f);
+        if (Gui.Button(QuitButton, QUIT, m_button))
             AppInfo.Quit();
     }
 }
