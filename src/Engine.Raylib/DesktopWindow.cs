@@ -35,7 +35,8 @@ public static class DesktopWindow
     {
         ArgumentNullException.ThrowIfNull(boot);
         ArgumentNullException.ThrowIfNull(options);
-        var missing = DisplayCheck.MissingDisplay(Environment.GetEnvironmentVariable, OperatingSystem.IsLinux(), DisplayCheck.CanReachX11);
+        using var probe = new X11Hold();
+        var missing = DisplayCheck.MissingDisplay(Environment.GetEnvironmentVariable, OperatingSystem.IsLinux(), probe.Open);
         if (missing is not null)
         {
             Console.Error.WriteLine(missing);
