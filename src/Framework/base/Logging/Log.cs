@@ -163,7 +163,8 @@ public static class Log
             string prefix = string.Format(CultureInfo.InvariantCulture, "[{0} {1}]", label, s_now().ToString("hh:mm:ss.fff", CultureInfo.InvariantCulture));
             try
             {
-                m_StreamWriter.WriteLine(stackTrace.Length == 0 ? prefix + " " + text : prefix + " " + text + "\n" + stackTrace);
+                // An exception's own trace says where it went wrong; an error's is only where it was logged.
+                m_StreamWriter.WriteLine(kind == LogKind.Exception && stackTrace.Length > 0 ? prefix + " " + text + "\n" + stackTrace : prefix + " " + text);
                 m_StreamWriter.Flush();
             }
             catch (Exception ex) when (ex is IOException or ObjectDisposedException)
