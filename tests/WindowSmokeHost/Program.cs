@@ -6,7 +6,7 @@ namespace WindowSmokeHost;
 
 // Opens the real window, draws the smoke scene (or, with --page, the sample UI page) for a number of frames, saves the
 // screen and exits 0. With --capture it draws the capture scene and prints what the screenshot manager captured.
-// Usage: WindowSmokeHost [--page | --console | --capture] --frames N [--screenshot PATH]
+// Usage: WindowSmokeHost [--page | --console | --capture | --overlays] --frames N [--screenshot PATH]
 internal static class Program
 {
     private const int DefaultFrames = 8;
@@ -18,6 +18,7 @@ internal static class Program
         var page = false;
         var capture = false;
         var console = false;
+        var overlays = false;
         for (var i = 0; i < args.Length; i++)
         {
             switch (args[i])
@@ -37,14 +38,17 @@ internal static class Program
                 case "--console":
                     console = true;
                     break;
+                case "--overlays":
+                    overlays = true;
+                    break;
                 default:
-                    Console.Error.WriteLine($"Unknown argument '{args[i]}'. Usage: WindowSmokeHost [--page | --console | --capture] --frames N [--screenshot PATH]");
+                    Console.Error.WriteLine($"Unknown argument '{args[i]}'. Usage: WindowSmokeHost [--page | --console | --capture | --overlays] --frames N [--screenshot PATH]");
                     return 64;
             }
         }
-        return DesktopWindow.Run(capture ? BootCapture : console ? BootConsole : page ? BootPage : Boot, new DesktopWindowOptions
+        return DesktopWindow.Run(overlays ? BootOverlays : capture ? BootCapture : console ? BootConsole : page ? BootPage : Boot, new DesktopWindowOptions
         {
-            Title = capture ? "Capture test" : console ? "Log console" : page ? "Sample page" : "Window smoke test",
+            Title = overlays ? "Overlays" : capture ? "Capture test" : console ? "Log console" : page ? "Sample page" : "Window smoke test",
             FrameLimit = frames,
             ScreenshotPath = screenshot,
             FixedFrameSeconds = 1f / 30f,
@@ -82,6 +86,15 @@ internal static class Program
         UiSystem.Install(host);
         Scenes.RegisterBuiltIn("capture", CaptureScene.Build);
         Scenes.Load("capture");
+        return true;
+    }
+
+    private static bool BootOverlays(EngineHost host)
+    {
+        AppInfo.TargetFrameRate = 30;
+        Tweens.DefaultUpdate = TweenUpdate.Fixed;
+        Scenes.RegisterBuiltIn("overlays", OverlayScene.Build);
+        Scenes.Load("overlays");
         return true;
     }
 }

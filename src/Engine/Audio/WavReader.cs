@@ -35,8 +35,11 @@ internal static class WavReader
                     throw Fail(name, "the data chunk comes before the format chunk");
                 return AudioClip.Adopt(name, Samples(bytes.Slice(body, length), channels, bits), channels, frequency);
             }
-            // Chunks are padded to an even length.
-            at = body + length + (int)(size & 1);
+            // Chunks are padded to an even length; a writer that left the pad out would shift every later chunk by one.
+            var next = body + length;
+            if ((size & 1) == 1 && next < bytes.Length && !IsChunkId(bytes, next + 1) && IsChunkId(bytes, next))
+                throw Fail(name, $"chunk '{IdText(id)}' has an odd size ({size}) but no pad byte after it, so the chunks after it are misplaced; re-save the file with a tool that pads chunks");
+            at = next + (int)(size & 1);
         }
         throw Fail(name, haveFormat ? "the file has no data chunk" : "the file has no format chunk");
     }
@@ -80,6 +83,20 @@ internal static class WavReader
         }
         return samples;
     }
+
+    private static bool IsChunkId(ReadOnlySpan<byte> bytes, int at)
+    {
+        if (at + 8 > bytes.Length)
+            return false;
+        foreach (var b in bytes.Slice(at, 4))
+        {
+            if (b is < 0x20 or > 0x7E)
+                return false;
+        }
+        return true;
+    }
+
+    private static string IdText(ReadOnlySpan<byte> id) => System.Text.Encoding.ASCII.GetString(id);
 
     private static AudioFormatException Fail(string name, string problem) =>
         new($"Audio '{name}' cannot be read: {problem}; {Supported}.");

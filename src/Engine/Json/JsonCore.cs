@@ -31,6 +31,8 @@ internal static class JsonCore
         };
         options.Converters.Add(new LenientStringConverter());
         options.Converters.Add(new PlainValueConverter());
+        options.Converters.Add(new FiniteDoubleConverter());
+        options.Converters.Add(new FiniteSingleConverter());
         options.MakeReadOnly();
         return options;
     }
@@ -40,7 +42,7 @@ internal static class JsonCore
         ArgumentNullException.ThrowIfNull(json);
         try
         {
-            return JsonSerializer.Deserialize<T>(json, options);
+            return JsonSerializer.Deserialize<T>(JsonText.WithoutMark(json), options);
         }
         catch (JsonException ex)
         {
@@ -54,7 +56,7 @@ internal static class JsonCore
         ArgumentNullException.ThrowIfNull(type);
         try
         {
-            return JsonSerializer.Deserialize(json, type, options);
+            return JsonSerializer.Deserialize(JsonText.WithoutMark(json), type, options);
         }
         catch (JsonException ex)
         {
@@ -95,7 +97,7 @@ internal static class JsonCore
         var result = new List<T>();
         try
         {
-            var reader = new Utf8JsonReader(Encoding.UTF8.GetBytes(json), ReaderOptions(options));
+            var reader = new Utf8JsonReader(Encoding.UTF8.GetBytes(JsonText.WithoutMark(json)), ReaderOptions(options));
             if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject)
                 throw new JsonException("Expected a JSON object of named entries.", "$", 0, reader.TokenStartIndex);
             while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)

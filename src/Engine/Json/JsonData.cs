@@ -9,7 +9,9 @@ namespace Engine;
 /// Member names are matched exactly as written. Missing members keep their defaults (also a record's constructor
 /// defaults); unknown members are ignored. Numbers may be written as text, a text member also takes a bare number
 /// (so a size written 1024 reads as "1024"), and members typed object read as plain values with objects as
-/// <see cref="OrderedDictionary{TKey, TValue}"/> in member order. Numbers are written in the invariant form.
+/// <see cref="OrderedDictionary{TKey, TValue}"/> in member order. Numbers are written in the invariant form. A leading
+/// byte-order mark is skipped; a lone surrogate escape or a number outside its type's range fails the read, since it
+/// could not be written back.
 /// </remarks>
 public static class JsonData
 {
@@ -34,7 +36,7 @@ public static class JsonData
         ArgumentNullException.ThrowIfNull(json);
         try
         {
-            var reader = new Utf8JsonReader(Encoding.UTF8.GetBytes(json), JsonCore.ReaderOptions(s_options));
+            var reader = new Utf8JsonReader(Encoding.UTF8.GetBytes(JsonText.WithoutMark(json)), JsonCore.ReaderOptions(s_options));
             if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject)
                 throw new JsonException("Expected a JSON object.", "$", 0, reader.TokenStartIndex);
             var map = (OrderedDictionary<string, object?>)PlainValueConverter.ReadValue(ref reader, s_options)!;

@@ -7,7 +7,8 @@ namespace Engine;
 /// <remarks>
 /// Missing members keep the field's initial value and unknown members are ignored. Numbers may be written as text
 /// ("200"), a text field also takes a bare number (its digits as written), and members typed object read as plain
-/// values. Properties are never read or written. Numbers are written in the invariant form.
+/// values. Properties are never read or written. Numbers are written in the invariant form. A leading byte-order mark
+/// is skipped; a lone surrogate escape or a number outside its type's range fails the read.
 /// </remarks>
 public static class JsonFields
 {

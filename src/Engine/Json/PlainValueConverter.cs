@@ -28,13 +28,13 @@ internal sealed class PlainValueConverter : JsonConverter<object>
         switch (reader.TokenType)
         {
             case JsonTokenType.String:
-                return reader.GetString();
+                return JsonText.GetString(ref reader);
             case JsonTokenType.Number:
                 if (reader.TryGetInt32(out var i))
                     return i;
                 if (reader.TryGetInt64(out var l))
                     return l;
-                return reader.GetDouble();
+                return FiniteDoubleConverter.ReadFinite(ref reader);
             case JsonTokenType.True:
                 return true;
             case JsonTokenType.False:
@@ -50,7 +50,7 @@ internal sealed class PlainValueConverter : JsonConverter<object>
                 var map = new OrderedDictionary<string, object?>(StringComparer.Ordinal);
                 while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
                 {
-                    var name = reader.GetString()!;
+                    var name = JsonText.GetString(ref reader);
                     reader.Read();
                     map[name] = ReadValue(ref reader, options);
                 }

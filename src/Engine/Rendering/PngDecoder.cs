@@ -12,7 +12,10 @@ internal static class PngDecoder
 
     private const string Supported = "save it as an 8-bit, non-interlaced PNG (greyscale, RGB, RGBA or palette)";
 
-    public static byte[] Decode(ReadOnlySpan<byte> png, string what, out int width, out int height)
+    // Deflate cannot pack more than about 1032 bytes into one: a larger claim means the data is missing.
+    private const long MaxInflateRatio = 1032;
+
+    public static byte[] Decode(ReadOnlySpan<byte> png, string what, long maxPixels, out int width, out int height)
     {
         if (png.Length < Signature.Length || !png[..Signature.Length].SequenceEqual(Signature))
             throw Bad(what, "is not a PNG file (the signature is missing)");
@@ -21,6 +24,7 @@ internal static class PngDecoder
         int colourType = -1;
         byte[]? palette = null;
         byte[]? paletteAlpha = null;
+        int[]? colourKey = null;
         using var compressed = new MemoryStream();
         var pos = Signature.Length;
         var sawEnd = false;
@@ -38,9 +42,15 @@ internal static class PngDecoder
                 throw Bad(what, $"has a damaged '{ChunkName(type)}' chunk (checksum mismatch)");
             pos += 12 + length;
 
-            switch (ChunkName(type))
+            var name = ChunkName(type);
+            // Everything else is read in the header's terms, so the header must come first.
+            if (colourType < 0 && name != "IHDR")
+                throw Bad(what, $"has a '{name}' chunk before its header chunk; re-export the PNG");
+            switch (name)
             {
                 case "IHDR":
+                    if (colourType >= 0)
+                        throw Bad(what, "has two header chunks");
                     if (length != 13)
                         throw Bad(what, "has a malformed header chunk");
                     width = BinaryPrimitives.ReadInt32BigEndian(data);
@@ -48,8 +58,10 @@ internal static class PngDecoder
                     var bitDepth = data[8];
                     colourType = data[9];
                     var interlace = data[12];
-                    if (width <= 0 || height <= 0 || (long)width * height > 1 << 28)
+                    if (width <= 0 || height <= 0)
                         throw Bad(what, string.Create(CultureInfo.InvariantCulture, $"has an unusable size {width} x {height}"));
+                    if ((long)width * height > maxPixels)
+                        throw Bad(what, string.Create(CultureInfo.InvariantCulture, $"is {width} x {height} pixels, more than the {maxPixels} a decoded image may hold (Texture2D.MaxDecodedPixels)"));
                     if (bitDepth != 8)
                         throw Bad(what, string.Create(CultureInfo.InvariantCulture, $"uses {bitDepth}-bit channels, which the engine does not read; {Supported}"));
                     if (colourType is not (0 or 2 or 3 or 4 or 6))
@@ -65,13 +77,26 @@ internal static class PngDecoder
                     palette = data.ToArray();
                     break;
                 case "tRNS":
-                    paletteAlpha = data.ToArray();
+                    // Palette images carry one alpha per entry; grey and RGB images carry one colour that is fully transparent.
+                    if (colourType == 3)
+                        paletteAlpha = data.ToArray();
+                    else if (colourType == 0 && length == 2)
+                        colourKey = [BinaryPrimitives.ReadUInt16BigEndian(data)];
+                    else if (colourType == 2 && length == 6)
+                        colourKey = [BinaryPrimitives.ReadUInt16BigEndian(data), BinaryPrimitives.ReadUInt16BigEndian(data[2..]), BinaryPrimitives.ReadUInt16BigEndian(data[4..])];
+                    else if (colourType is 0 or 2)
+                        throw Bad(what, "has a malformed transparency chunk");
                     break;
                 case "IDAT":
                     compressed.Write(data);
                     break;
                 case "IEND":
                     sawEnd = true;
+                    break;
+                default:
+                    // An upper-case first letter marks a chunk the image cannot be shown without.
+                    if (char.IsAsciiLetterUpper(name[0]))
+                        throw Bad(what, $"needs the '{name}' chunk, which the engine does not read; {Supported}");
                     break;
             }
         }
@@ -83,65 +108,73 @@ internal static class PngDecoder
 
         var channels = colourType switch { 0 => 1, 2 => 3, 3 => 1, 4 => 2, _ => 4 };
         var stride = width * channels;
-        var raw = new byte[(stride + 1) * height];
+        if ((stride + 1L) * height > (compressed.Length * MaxInflateRatio) + 1024)
+            throw Bad(what, string.Create(CultureInfo.InvariantCulture, $"holds {compressed.Length} bytes of image data, too few for {width} x {height} pixels (the file is truncated)"));
+
+        // Rows are inflated one at a time into two row buffers, so the only image-sized array is the result.
+        var rgba = new byte[(long)width * height * 4];
+        var current = new byte[stride + 1];
+        var previous = new byte[stride + 1];
         compressed.Position = 0;
         try
         {
             using var zlib = new ZLibStream(compressed, CompressionMode.Decompress);
-            zlib.ReadExactly(raw);
+            for (var y = 0; y < height; y++)
+            {
+                zlib.ReadExactly(current);
+                Unfilter(current, y > 0 ? previous : null, channels, y, what);
+                ToRgba(current.AsSpan(1), rgba.AsSpan((height - 1 - y) * width * 4, width * 4), width, colourType, palette, paletteAlpha, colourKey, what);
+                (current, previous) = (previous, current);
+            }
         }
         catch (Exception ex) when (ex is InvalidDataException or EndOfStreamException)
         {
             throw new InvalidDataException($"{what}: the image data could not be inflated ({ex.Message}); re-export the PNG.", ex);
         }
-
-        Unfilter(raw, stride, channels, height, what);
-        return ToRgba(raw, stride, width, height, colourType, palette, paletteAlpha, what);
+        return rgba;
     }
 
-    private static void Unfilter(byte[] raw, int stride, int bpp, int height, string what)
+    private static void Unfilter(byte[] row, byte[]? prevRow, int bpp, int y, string what)
     {
-        for (var y = 0; y < height; y++)
+        var filter = row[0];
+        var cur = row.AsSpan(1);
+        var prev = prevRow is null ? Span<byte>.Empty : prevRow.AsSpan(1);
+        var stride = cur.Length;
+        var hasPrev = prevRow is not null;
+        switch (filter)
         {
-            var row = y * (stride + 1);
-            var filter = raw[row];
-            var cur = raw.AsSpan(row + 1, stride);
-            var prev = y > 0 ? raw.AsSpan(row - stride, stride) : Span<byte>.Empty;
-            switch (filter)
-            {
-                case 0:
-                    break;
-                case 1:
-                    for (var i = bpp; i < stride; i++)
-                        cur[i] = (byte)(cur[i] + cur[i - bpp]);
-                    break;
-                case 2:
-                    if (y > 0)
-                    {
-                        for (var i = 0; i < stride; i++)
-                            cur[i] = (byte)(cur[i] + prev[i]);
-                    }
-                    break;
-                case 3:
+            case 0:
+                break;
+            case 1:
+                for (var i = bpp; i < stride; i++)
+                    cur[i] = (byte)(cur[i] + cur[i - bpp]);
+                break;
+            case 2:
+                if (hasPrev)
+                {
                     for (var i = 0; i < stride; i++)
-                    {
-                        var left = i >= bpp ? cur[i - bpp] : 0;
-                        var up = y > 0 ? prev[i] : 0;
-                        cur[i] = (byte)(cur[i] + ((left + up) >> 1));
-                    }
-                    break;
-                case 4:
-                    for (var i = 0; i < stride; i++)
-                    {
-                        var a = i >= bpp ? cur[i - bpp] : 0;
-                        var b = y > 0 ? prev[i] : 0;
-                        var c = i >= bpp && y > 0 ? prev[i - bpp] : 0;
-                        cur[i] = (byte)(cur[i] + Paeth(a, b, c));
-                    }
-                    break;
-                default:
-                    throw Bad(what, string.Create(CultureInfo.InvariantCulture, $"has unknown row filter {filter} in row {y}"));
-            }
+                        cur[i] = (byte)(cur[i] + prev[i]);
+                }
+                break;
+            case 3:
+                for (var i = 0; i < stride; i++)
+                {
+                    var left = i >= bpp ? cur[i - bpp] : 0;
+                    var up = hasPrev ? prev[i] : 0;
+                    cur[i] = (byte)(cur[i] + ((left + up) >> 1));
+                }
+                break;
+            case 4:
+                for (var i = 0; i < stride; i++)
+                {
+                    var a = i >= bpp ? cur[i - bpp] : 0;
+                    var b = hasPrev ? prev[i] : 0;
+                    var c = i >= bpp && hasPrev ? prev[i - bpp] : 0;
+                    cur[i] = (byte)(cur[i] + Paeth(a, b, c));
+                }
+                break;
+            default:
+                throw Bad(what, string.Create(CultureInfo.InvariantCulture, $"has unknown row filter {filter} in row {y}"));
         }
     }
 
@@ -152,48 +185,44 @@ internal static class PngDecoder
         return pa <= pb && pa <= pc ? a : pb <= pc ? b : c;
     }
 
-    private static byte[] ToRgba(byte[] raw, int stride, int width, int height, int colourType, byte[]? palette, byte[]? alpha, string what)
+    private static void ToRgba(ReadOnlySpan<byte> src, Span<byte> dst, int width, int colourType, byte[]? palette, byte[]? alpha, int[]? key, string what)
     {
-        var rgba = new byte[width * height * 4];
         var paletteSize = palette is null ? 0 : palette.Length / 3;
-        for (var y = 0; y < height; y++)
+        for (var x = 0; x < width; x++)
         {
-            var src = (y * (stride + 1)) + 1;
-            var dst = (height - 1 - y) * width * 4;
-            for (var x = 0; x < width; x++, dst += 4)
+            var d = x * 4;
+            switch (colourType)
             {
-                switch (colourType)
-                {
-                    case 0:
-                        rgba[dst] = rgba[dst + 1] = rgba[dst + 2] = raw[src + x];
-                        rgba[dst + 3] = 255;
-                        break;
-                    case 4:
-                        rgba[dst] = rgba[dst + 1] = rgba[dst + 2] = raw[src + (x * 2)];
-                        rgba[dst + 3] = raw[src + (x * 2) + 1];
-                        break;
-                    case 2:
-                        rgba[dst] = raw[src + (x * 3)];
-                        rgba[dst + 1] = raw[src + (x * 3) + 1];
-                        rgba[dst + 2] = raw[src + (x * 3) + 2];
-                        rgba[dst + 3] = 255;
-                        break;
-                    case 3:
-                        var index = raw[src + x];
-                        if (index >= paletteSize)
-                            throw Bad(what, string.Create(CultureInfo.InvariantCulture, $"uses palette entry {index} but the palette has {paletteSize}"));
-                        rgba[dst] = palette![index * 3];
-                        rgba[dst + 1] = palette[(index * 3) + 1];
-                        rgba[dst + 2] = palette[(index * 3) + 2];
-                        rgba[dst + 3] = alpha is not null && index < alpha.Length ? alpha[index] : (byte)255;
-                        break;
-                    default:
-                        raw.AsSpan(src + (x * 4), 4).CopyTo(rgba.AsSpan(dst, 4));
-                        break;
-                }
+                case 0:
+                    var grey = src[x];
+                    dst[d] = dst[d + 1] = dst[d + 2] = grey;
+                    dst[d + 3] = key is not null && key[0] == grey ? (byte)0 : (byte)255;
+                    break;
+                case 4:
+                    dst[d] = dst[d + 1] = dst[d + 2] = src[x * 2];
+                    dst[d + 3] = src[(x * 2) + 1];
+                    break;
+                case 2:
+                    byte r = src[x * 3], g = src[(x * 3) + 1], b = src[(x * 3) + 2];
+                    dst[d] = r;
+                    dst[d + 1] = g;
+                    dst[d + 2] = b;
+                    dst[d + 3] = key is not null && key[0] == r && key[1] == g && key[2] == b ? (byte)0 : (byte)255;
+                    break;
+                case 3:
+                    var index = src[x];
+                    if (index >= paletteSize)
+                        throw Bad(what, string.Create(CultureInfo.InvariantCulture, $"uses palette entry {index} but the palette has {paletteSize}"));
+                    dst[d] = palette![index * 3];
+                    dst[d + 1] = palette[(index * 3) + 1];
+                    dst[d + 2] = palette[(index * 3) + 2];
+                    dst[d + 3] = alpha is not null && index < alpha.Length ? alpha[index] : (byte)255;
+                    break;
+                default:
+                    src.Slice(x * 4, 4).CopyTo(dst.Slice(d, 4));
+                    break;
             }
         }
-        return rgba;
     }
 
     private static string ChunkName(ReadOnlySpan<byte> type) =>

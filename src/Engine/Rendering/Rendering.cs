@@ -34,6 +34,7 @@ public static class Rendering
         SavedTypes.Register<TextMesh>();
         SavedTypes.Register<LineRenderer>();
         SavedTypes.Register<ParticleEffect>();
+        SavedTypes.Register<ShaderVariantCollection>();
     }
 
     /// <summary>True when <see cref="Install"/> ran for the host.</summary>

@@ -9,6 +9,26 @@ public sealed class Texture2D : Texture
     private int m_width;
     private int m_height;
 
+    /// <summary>The default of <see cref="MaxDecodedPixels"/>: 8192 x 8192, a 256 MB image.</summary>
+    public const long DefaultMaxDecodedPixels = 8192L * 8192;
+
+    private static long s_maxDecodedPixels = DefaultMaxDecodedPixels;
+
+    static Texture2D() => StaticResets.Register(ResetSettings);
+
+    /// <summary>The most pixels a decoded PNG may have; a larger header is refused before any pixel memory is taken.</summary>
+    public static long MaxDecodedPixels
+    {
+        get => s_maxDecodedPixels;
+        set
+        {
+            ArgumentOutOfRangeException.ThrowIfLessThan(value, 1);
+            // The pixels live in one array of four bytes per pixel.
+            ArgumentOutOfRangeException.ThrowIfGreaterThan(value, 1L << 28);
+            s_maxDecodedPixels = value;
+        }
+    }
+
     /// <summary>Creates a readable RGBA32 texture filled with transparent black.</summary>
     public Texture2D(int width, int height)
         : this(width, height, TextureFormat.RGBA32, false)
@@ -22,6 +42,17 @@ public sealed class Texture2D : Texture
             throw new NotSupportedException("Textures have no mip chain in this engine: pass mipChain: false.");
         Reinitialize(width, height, format);
     }
+
+    private Texture2D(int width, int height, byte[] pixels)
+    {
+        m_width = width;
+        m_height = height;
+        m_pixels = pixels;
+        Format = TextureFormat.RGBA32;
+        BumpVersion();
+    }
+
+    private static void ResetSettings() => s_maxDecodedPixels = DefaultMaxDecodedPixels;
 
     /// <inheritdoc/>
     public override int Width => m_width;
@@ -39,20 +70,19 @@ public sealed class Texture2D : Texture
     public bool IsReadable { get; private set; } = true;
 
     /// <summary>Decodes a PNG file into a new readable RGBA32 texture.</summary>
-    /// <exception cref="InvalidDataException">The bytes are not an 8-bit, non-interlaced PNG.</exception>
+    /// <exception cref="InvalidDataException">The bytes are not an 8-bit, non-interlaced PNG, or it has more than <see cref="MaxDecodedPixels"/> pixels.</exception>
     public static Texture2D FromPng(ReadOnlySpan<byte> png, string name = "")
     {
-        var pixels = PngDecoder.Decode(png, name.Length == 0 ? "PNG image" : $"PNG '{name}'", out var width, out var height);
-        var texture = new Texture2D(width, height) { Name = name };
-        texture.m_pixels = pixels;
-        return texture;
+        var pixels = PngDecoder.Decode(png, name.Length == 0 ? "PNG image" : $"PNG '{name}'", s_maxDecodedPixels, out var width, out var height);
+        // The decoded array becomes the texture's own: no second image-sized allocation.
+        return new Texture2D(width, height, pixels) { Name = name };
     }
 
     /// <summary>Replaces size and pixels with a decoded PNG file; the texture becomes RGBA32.</summary>
     /// <exception cref="InvalidDataException">The bytes are not an 8-bit, non-interlaced PNG.</exception>
     public void LoadImage(ReadOnlySpan<byte> png)
     {
-        var pixels = PngDecoder.Decode(png, Name.Length == 0 ? "PNG image" : $"PNG for '{Name}'", out var width, out var height);
+        var pixels = PngDecoder.Decode(png, Name.Length == 0 ? "PNG image" : $"PNG for '{Name}'", s_maxDecodedPixels, out var width, out var height);
         m_width = width;
         m_height = height;
         m_pixels = pixels;

@@ -26,5 +26,12 @@ public static class AppSavedTypes
         SavedTypes.Register<UICurrencyCollect>();
         SavedTypes.Register<ScreenshotManager>();
         SavedTypes.Register<ShaderMgr>();
+        SavedTypes.Register<SafeAreaMgr>();
+        SavedTypes.Register<SafeAreaCamera>();
+        SavedTypes.Register<SafeArea>();
+        SavedTypes.Register<GameTutorialGroup>();
+        SavedTypes.Register<GameTutorialMgr>();
+        SavedTypes.Register<PeerMgr>();
+        SavedTypes.Register<NetworkPeer>();
     }
 }

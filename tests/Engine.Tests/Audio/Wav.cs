@@ -10,7 +10,7 @@ internal static class Wav
 
     public static byte[] Pcm8(byte[] samples, int channels, int rate) => Build(1, channels, rate, 8, samples, false);
 
-    public static byte[] Build(int format, int channels, int rate, int bits, byte[] data, bool extraChunk, bool withData = true)
+    public static byte[] Build(int format, int channels, int rate, int bits, byte[] data, bool extraChunk, bool withData = true, bool padOddChunk = true)
     {
         using var stream = new MemoryStream();
         using var w = new BinaryWriter(stream);
@@ -22,7 +22,7 @@ internal static class Wav
             // An odd-sized chunk before the format, padded to even, which readers must skip.
             w.Write("LIST"u8);
             w.Write(3);
-            w.Write(new byte[] { 1, 2, 3, 0 });
+            w.Write(padOddChunk ? new byte[] { 1, 2, 3, 0 } : [1, 2, 3]);
         }
         w.Write("fmt "u8);
         w.Write(16);

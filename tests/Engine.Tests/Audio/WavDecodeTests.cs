@@ -32,6 +32,7 @@ public sealed class WavDecodeTests
         { Wav.Build(1, 1, 8000, 24, new byte[6], false), "24-bit samples" },
         { Wav.Build(1, 6, 8000, 16, new byte[12], false), "6 channels" },
         { Wav.Build(1, 1, 8000, 16, [], false, withData: false), "no data chunk" },
+        { Wav.Build(1, 1, 8000, 16, new byte[4], true, padOddChunk: false), "chunk 'LIST' has an odd size (3) but no pad byte after it" },
     };
 
     [Theory]

@@ -39,3 +39,10 @@ public sealed class Record
     public string name = "";
     public object? value;
 }
+
+public sealed class Scalars
+{
+    public double d;
+    public float f;
+    public string s = "";
+}

@@ -90,6 +90,50 @@ public sealed class JsonTests
         Assert.Throws<JsonFormatException>(() => JsonFields.ValuesInOrder<int>("{\"a\":1,\"b\":\"x\"}"));
     }
 
+    // What is read must write back: no lone surrogates, no infinities, under either mapper or as plain values.
+    [Theory]
+    [InlineData("""{"s":"\ud800"}""", true, true)]
+    [InlineData("""{"s":"\udc00\ud800"}""", true, true)]
+    [InlineData("""{"s":"ok \ud83d\ude00"}""", false, false)]
+    [InlineData("""{"d":1e400}""", true, true)]
+    [InlineData("""{"d":-1e400}""", true, true)]
+    [InlineData("""{"d":"1e400"}""", true, false)]
+    [InlineData("""{"d":1.7976931348623157e308}""", false, false)]
+    [InlineData("""{"f":3.5e38}""", true, false)]
+    [InlineData("""{"f":3.4028235e38}""", false, false)]
+    public void Values_that_could_not_be_written_back_are_refused(string json, bool refused, bool plainRefused)
+    {
+        if (refused)
+        {
+            Assert.Throws<JsonFormatException>(() => JsonData.FromJson<Scalars>(json));
+            Assert.Throws<JsonFormatException>(() => JsonFields.FromJson<Scalars>(json));
+            Assert.False(JsonFields.TryFromJson<Scalars>(json, out _, out var error));
+            Assert.Contains("Scalars", error, StringComparison.Ordinal);
+            // Plain values keep a quoted number as text and every number as a double at most.
+            if (plainRefused)
+                Assert.Throws<JsonFormatException>(() => JsonData.ParseObject(json));
+            else
+                Assert.Single(JsonData.ParseObject(JsonData.ToJson(JsonData.ParseObject(json))));
+            return;
+        }
+        var read = JsonData.FromJson<Scalars>(json)!;
+        var again = JsonData.FromJson<Scalars>(JsonData.ToJson(read))!;
+        Assert.Equal((read.d, read.f, read.s), (again.d, again.f, again.s));
+        Assert.NotNull(JsonFields.FromJson<Scalars>(json));
+        Assert.Single(JsonData.ParseObject(JsonData.ToJson(JsonData.ParseObject(json))));
+    }
+
+    [Fact]
+    public void A_leading_byte_order_mark_is_skipped_by_every_reader()
+    {
+        const string json = "\uFEFF{\"code\":200}";
+
+        Assert.Equal(200, JsonData.FromJson<VersionReply>(json)!.code);
+        Assert.Equal(200, JsonData.ParseObject(json)["code"]);
+        Assert.Equal(["200"], JsonFields.ValuesInOrder<string>(json));
+        Assert.Throws<JsonFormatException>(() => JsonData.ParseObject("{\"code\":200}\uFEFF"));
+    }
+
     [Fact]
     public void Writing_is_invariant_keeps_text_readable_and_keeps_insertion_order()
     {

@@ -7,7 +7,8 @@ namespace Engine.Tests.Rendering;
 internal static class TestPng
 {
     public static byte[] Encode(int width, int height, byte colourType, byte[][] rows, byte[]? filters = null,
-        byte[]? palette = null, byte[]? transparency = null, byte bitDepth = 8, byte interlace = 0)
+        byte[]? palette = null, byte[]? transparency = null, byte bitDepth = 8, byte interlace = 0,
+        (string Type, byte[] Data)? extra = null, bool dataFirst = false)
     {
         using var output = new MemoryStream();
         output.Write([0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A]);
@@ -17,7 +18,10 @@ internal static class TestPng
         header[8] = bitDepth;
         header[9] = colourType;
         header[12] = interlace;
-        Chunk(output, "IHDR", header);
+        if (!dataFirst)
+            Chunk(output, "IHDR", header);
+        if (extra is { } chunk)
+            Chunk(output, chunk.Type, chunk.Data);
         if (palette is not null)
             Chunk(output, "PLTE", palette);
         if (transparency is not null)
@@ -34,6 +38,8 @@ internal static class TestPng
         using (var z = new ZLibStream(compressed, CompressionLevel.Optimal, leaveOpen: true))
             z.Write(raw.ToArray());
         Chunk(output, "IDAT", compressed.ToArray());
+        if (dataFirst)
+            Chunk(output, "IHDR", header);
         Chunk(output, "IEND", []);
         return output.ToArray();
     }

@@ -8,6 +8,7 @@ public sealed class TextureTests
     public static TheoryData<string, byte[]> Pngs => new()
     {
         { "rgba, no filter", TestPng.Encode(2, 2, 6, RgbaRows) },
+        { "rgba with an unknown ancillary chunk", TestPng.Encode(2, 2, 6, RgbaRows, extra: ("zzZz", [1])) },
         { "rgba, sub and up", TestPng.Encode(2, 2, 6, RgbaRows, filters: [1, 2]) },
         { "rgba, average and paeth", TestPng.Encode(2, 2, 6, RgbaRows, filters: [3, 4]) },
         { "rgb", TestPng.Encode(2, 2, 2, [[255, 0, 0, 0, 255, 0], [0, 0, 255, 255, 255, 255]], filters: [4, 4]) },
@@ -37,11 +38,57 @@ public sealed class TextureTests
         Assert.Equal(Colour.FromBytes(51, 51, 51), texture.GetPixel(0, 0));
     }
 
+    // Grey and RGB images mark one colour fully transparent; only an exact match of all 16 bits counts.
+    [Theory]
+    [InlineData(0, new byte[] { 51, 52 }, new byte[] { 0, 51 }, 0, 255)]
+    [InlineData(0, new byte[] { 51, 52 }, new byte[] { 1, 51 }, 255, 255)]
+    [InlineData(2, new byte[] { 10, 20, 30, 10, 20, 31 }, new byte[] { 0, 10, 0, 20, 0, 30 }, 0, 255)]
+    [InlineData(2, new byte[] { 10, 20, 30, 10, 20, 31 }, new byte[] { 0, 10, 0, 20, 0, 29 }, 255, 255)]
+    public void A_colour_key_makes_its_pixels_transparent(byte colourType, byte[] row, byte[] key, int firstAlpha, int secondAlpha)
+    {
+        var texture = Texture2D.FromPng(TestPng.Encode(2, 1, colourType, [row], transparency: key));
+
+        Assert.Equal((firstAlpha, secondAlpha), ((int)texture.GetPixel(0, 0).ToBytes().A, (int)texture.GetPixel(1, 0).ToBytes().A));
+        Assert.Equal(row[0], texture.GetPixel(0, 0).ToBytes().R);
+    }
+
+    [Theory]
+    [InlineData(6, false)]
+    [InlineData(7, true)]
+    public void The_decoded_size_is_bounded_by_a_setting(long maxPixels, bool sevenDecode)
+    {
+        var png = TestPng.Encode(7, 1, 0, [new byte[7]]);
+        var six = TestPng.Encode(3, 2, 0, [new byte[3], new byte[3]]);
+        Texture2D.MaxDecodedPixels = maxPixels;
+        try
+        {
+            Assert.Equal((3, 2), (Texture2D.FromPng(six).Width, Texture2D.FromPng(six).Height));
+            if (!sevenDecode)
+            {
+                var ex = Assert.Throws<InvalidDataException>(() => Texture2D.FromPng(png, "wide.png"));
+                Assert.Contains("7 x 1 pixels, more than the 6", ex.Message, StringComparison.Ordinal);
+            }
+            else
+            {
+                Assert.Equal(7, Texture2D.FromPng(png).Width);
+            }
+        }
+        finally
+        {
+            Texture2D.MaxDecodedPixels = Texture2D.DefaultMaxDecodedPixels;
+        }
+    }
+
     [Theory]
     [InlineData("16-bit", "16-bit channels")]
     [InlineData("interlaced", "interlaced")]
     [InlineData("not png", "not a PNG")]
     [InlineData("damaged", "checksum")]
+    [InlineData("data before header", "'IDAT' chunk before its header chunk")]
+    [InlineData("unknown critical chunk", "needs the 'ZZZZ' chunk")]
+    [InlineData("huge claim", "16384 x 16384 pixels, more than the 67108864")]
+    [InlineData("largest claim, little data", "too few for 8192 x 8192 pixels")]
+    [InlineData("grey key of one byte", "malformed transparency")]
     public void Unreadable_pngs_are_refused_with_the_reason(string kind, string expected)
     {
         var png = kind switch
@@ -49,6 +96,11 @@ public sealed class TextureTests
             "16-bit" => TestPng.Encode(1, 1, 6, [new byte[8]], bitDepth: 16),
             "interlaced" => TestPng.Encode(1, 1, 6, [new byte[4]], interlace: 1),
             "not png" => "GIF89a"u8.ToArray(),
+            "data before header" => TestPng.Encode(1, 1, 6, [new byte[4]], dataFirst: true),
+            "unknown critical chunk" => TestPng.Encode(1, 1, 6, [new byte[4]], extra: ("ZZZZ", [1])),
+            "huge claim" => Claiming(16384),
+            "largest claim, little data" => Claiming(8192),
+            "grey key of one byte" => TestPng.Encode(1, 1, 0, [new byte[1]], transparency: [0]),
             _ => TestPng.Encode(1, 1, 6, [new byte[4]]),
         };
         if (kind == "damaged")
@@ -58,6 +110,16 @@ public sealed class TextureTests
 
         Assert.Contains(expected, ex.Message, StringComparison.Ordinal);
         Assert.Contains("icon.png", ex.Message, StringComparison.Ordinal);
+    }
+
+    // A small file whose header claims a square of this side: one real row, the size patched into the header.
+    private static byte[] Claiming(int side)
+    {
+        var png = TestPng.Encode(1, 1, 0, [new byte[1]]);
+        System.Buffers.Binary.BinaryPrimitives.WriteInt32BigEndian(png.AsSpan(16), side);
+        System.Buffers.Binary.BinaryPrimitives.WriteInt32BigEndian(png.AsSpan(20), side);
+        System.Buffers.Binary.BinaryPrimitives.WriteUInt32BigEndian(png.AsSpan(29), Crc32.Compute(png.AsSpan(12, 17)));
+        return png;
     }
 
     [Theory]

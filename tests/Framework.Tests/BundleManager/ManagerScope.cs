@@ -48,12 +48,15 @@ internal sealed class ManagerScope : IDisposable
     public static string BundleFolder(string content) => content + "/AssetBundles/StandaloneWindows/";
 
     /// <summary>A private copy of the fixture content that a test may damage.</summary>
-    public static string CopyOfFixture()
+    public static string CopyOfFixture() => CopyOf(Fixture);
+
+    /// <summary>A private copy of built content, which the scope given it deletes.</summary>
+    public static string CopyOf(string content)
     {
         string target = Path.Combine(Path.GetTempPath(), "vek-content-" + Guid.NewGuid().ToString("N")).Replace('\\', '/');
-        foreach (string file in Directory.GetFiles(Fixture, "*", SearchOption.AllDirectories))
+        foreach (string file in Directory.GetFiles(content, "*", SearchOption.AllDirectories))
         {
-            string dest = target + "/" + Path.GetRelativePath(Fixture, file).Replace('\\', '/');
+            string dest = target + "/" + Path.GetRelativePath(content, file).Replace('\\', '/');
             Directory.CreateDirectory(Path.GetDirectoryName(dest)!);
             File.Copy(file, dest);
         }

@@ -69,17 +69,26 @@ public sealed class DataSqliteTests : IDisposable
     [InlineData("")]
     [InlineData("missing.db")]
     [InlineData("not-a-db.db")]
+    [InlineData("empty.db")]
+    [InlineData("no-tables.db")]
     public void A_failed_open_is_logged_and_a_later_Init_retries(string name)
     {
         var path = name.Length == 0 ? "" : Path.Combine(m_scope.Folder, name);
         if (name == "not-a-db.db")
             File.WriteAllText(path, "plain text, not a database file at all, long enough to have a header");
+        if (name == "empty.db")
+            File.WriteAllBytes(path, []);
+        // A real database file from another client, with a header and no table at all.
+        if (name == "no-tables.db")
+            TestTools.PythonScript.Run("import sqlite3, sys\ndb = sqlite3.connect(sys.argv[1])\ndb.execute('PRAGMA user_version = 3')\ndb.execute('CREATE TABLE t (a)')\ndb.execute('DROP TABLE t')\ndb.commit()\ndb.close()", path);
 
         DataSqlite.Init(path);
 
         Assert.Null(DataSqlite.DB);
         Assert.Null(SqliteHelper.dbservice);
         Assert.Contains(m_scope.Lines, l => l.Text.Contains("[ERROR", StringComparison.Ordinal) && l.Text.Contains("dataSqlite", StringComparison.Ordinal));
+        if (name is "empty.db" or "no-tables.db")
+            Assert.Contains(m_scope.Lines, l => l.Text.Contains("the file holds no tables", StringComparison.Ordinal));
 
         DataSqlite.Init(m_scope.DbPath);
         Assert.NotNull(DataSqlite.DB);

@@ -82,6 +82,44 @@ public sealed class TableQueryCustomTests : IDisposable
         Assert.Equal([(10004, 4, 1), (10005, 5, 0)], switches.Select(s => (s.id, s.enumType, s.state)));
     }
 
+    // Another client writes the cell into an untyped column, so SQLite keeps it as given; the reader must not cut it.
+    [Theory]
+    [InlineData("2147483647", "2147483647")]
+    [InlineData("-2147483648", "-2147483648")]
+    [InlineData("2147483648", "holds 2147483648, which does not fit an Int32")]
+    [InlineData("99999999999", "holds 99999999999, which does not fit an Int32")]
+    [InlineData("'hard'", "holds 'hard', which is not a whole number")]
+    [InlineData("2.9", "holds 2.9, which is not a whole number")]
+    [InlineData("2.0", "2")]
+    [InlineData("'12abc'", "holds '12abc', which is not a whole number")]
+    [InlineData("'12'", "12")]
+    [InlineData("x'0102'", "holds binary data where a number is expected")]
+    [InlineData("NULL", "0")]
+    public void Cells_read_into_typed_columns_or_fail_naming_table_row_and_column(string cell, string expected)
+    {
+        var path = Path.Combine(m_scope.Folder, "other-client.db");
+        TestTools.PythonScript.Run("""
+            import sqlite3, sys
+            db = sqlite3.connect(sys.argv[1])
+            db.execute("CREATE TABLE func_switch (id INTEGER PRIMARY KEY, enumType, state)")
+            db.execute("INSERT INTO func_switch VALUES (7, 1, " + sys.argv[2] + ")")
+            db.commit()
+            db.close()
+            """, path, cell);
+        DataSqlite.Init(path);
+        var query = SqliteHelper.dbservice!.tableRuntime;
+
+        if (!expected.StartsWith("holds", StringComparison.Ordinal))
+        {
+            Assert.Equal(int.Parse(expected, CultureInfo.InvariantCulture), Assert.Single(query.FromAll<FuncSwitch>("*")).state);
+            return;
+        }
+        var ex = Assert.Throws<ConfigValueException>(() => query.FromAll<FuncSwitch>("*"));
+        Assert.StartsWith("Configuration table func_switch, row id 7, column state " + expected, ex.Message, StringComparison.Ordinal);
+        Assert.Equal(("func_switch", "7", "state"), (ex.Table, ex.RowId, ex.Column));
+        Assert.Equal("", query.where);
+    }
+
     [Fact]
     public void From_takes_the_first_row_or_none()
     {

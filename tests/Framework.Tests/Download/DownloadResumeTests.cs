@@ -69,6 +69,73 @@ public sealed class DownloadResumeTests
         Assert.Equal(data, File.ReadAllBytes(scope.Target));
     }
 
+    private const string Date = "Wed, 30 Dec 2026 10:00:00 GMT";
+
+    // The first answer's validator is kept beside the partial file and sent in If-Range; without a usable one the
+    // next try starts over, and a file that changed on the server comes whole instead of being spliced.
+    [Theory]
+    [InlineData("ETag: \"v1\"", "ETag: \"v1\"", false, "\"v1\"")]
+    [InlineData("Last-Modified: " + Date, "Last-Modified: " + Date, false, Date)]
+    [InlineData("ETag: W/\"weak\"\r\nLast-Modified: " + Date, "ETag: W/\"weak\"\r\nLast-Modified: " + Date, false, Date)]
+    [InlineData("ETag: \"v1\"", "ETag: \"v2\"", true, "\"v1\"")]
+    [InlineData("X-Nothing: 1", "X-Nothing: 1", false, null)]
+    [InlineData("ETag: W/\"weak\"", "ETag: W/\"weak\"", false, null)]
+    public void A_resume_goes_only_with_the_first_answers_validator(string firstHeader, string laterHeader, bool changed, string? validator)
+    {
+        using var scope = new DownloadScope();
+        var data = DownloadScope.Data(Size);
+        var final = changed ? DownloadScope.Data(Size + 7) : data;
+        using var server = new RawHttpServer(RawHttpServer.Ranged(data, cutAfter: 3 * HttpDownloadTask.MaxRead, validatorHeader: firstHeader));
+
+        Assert.NotNull(scope.Download(server.Url));
+        Assert.Equal(validator, File.Exists(scope.Validator) ? File.ReadAllText(scope.Validator) : null);
+        Assert.True(File.Exists(scope.Partial));
+        server.Answer = RawHttpServer.Ranged(final, validatorHeader: laterHeader);
+        Assert.Null(scope.Download(server.Url));
+
+        Assert.Equal(final, File.ReadAllBytes(scope.Target));
+        Assert.Equal([0L, validator is null ? 0L : 24576L], server.RangeStarts);
+        Assert.Equal([null, validator], server.IfRanges);
+        Assert.False(File.Exists(scope.Partial));
+        Assert.False(File.Exists(scope.Validator));
+    }
+
+    // Python's own file server knows no ranges: a stale partial file is replaced by the whole file it serves.
+    [Fact]
+    public void A_server_without_ranges_from_another_tool_replaces_a_stale_partial_file()
+    {
+        using var scope = new DownloadScope();
+        var data = DownloadScope.Data(Size);
+        var served = Path.Combine(scope.Folder, "served");
+        Directory.CreateDirectory(served);
+        File.WriteAllBytes(Path.Combine(served, "file.bin"), data);
+        scope.WritePartial(DownloadScope.Data(9000), Size, validator: Date);
+        var (python, port) = TestTools.PythonScript.Start("""
+            import functools, http.server, sys
+            handler = functools.partial(http.server.SimpleHTTPRequestHandler, directory=sys.argv[1])
+            handler.log_message = lambda *args: None
+            server = http.server.ThreadingHTTPServer(("127.0.0.1", 0), handler)
+            print(server.server_address[1])
+            server.serve_forever()
+            """, served);
+        using (python)
+        {
+            try
+            {
+                Assert.Null(scope.Download($"http://127.0.0.1:{port}/file.bin"));
+            }
+            finally
+            {
+                python.Kill();
+                python.WaitForExit();
+            }
+        }
+
+        Assert.Equal(data, File.ReadAllBytes(scope.Target));
+        Assert.False(File.Exists(scope.Partial));
+        Assert.False(File.Exists(scope.Validator));
+    }
+
     public static TheoryData<string, int, long, long?, string> DamagedTrailers => new()
     {
         { "wrong marker", 5000, Size, null, "xurn" },

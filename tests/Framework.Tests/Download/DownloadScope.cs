@@ -57,8 +57,13 @@ internal sealed class DownloadScope : IDisposable
         return Finishes[^1];
     }
 
-    public void WritePartial(ReadOnlySpan<byte> written, long total, long? recordedWritten = null, string marker = "wurn")
+    public string Validator => Partial + ".validator";
+
+    // A partial file as an earlier run leaves it, with the validator of its first answer beside it (none when null).
+    public void WritePartial(ReadOnlySpan<byte> written, long total, long? recordedWritten = null, string marker = "wurn", string? validator = RawHttpServer.Tag)
     {
+        if (validator is not null)
+            File.WriteAllText(Validator, validator);
         var trailer = new byte[HttpDownloadTask.FileTailLength];
         System.Text.Encoding.ASCII.GetBytes(marker).CopyTo(trailer, 0);
         BitConverter.TryWriteBytes(trailer.AsSpan(4), total);

@@ -148,6 +148,36 @@ public sealed class HttpExchangeTests
         Assert.Equal("first,second", answer.Text);
     }
 
+    // The other side of the test above: past the whole exchange's deadline the answer is an error and no half body.
+    [Fact]
+    public void A_body_cut_by_the_deadline_gives_the_deadline_error_and_no_partial_text()
+    {
+        using var scope = new HttpScope();
+        HttpUtil.TransferDeadline = TimeSpan.FromMilliseconds(500);
+        using var server = new LocalServer(async ctx =>
+        {
+            ctx.Response.SendChunked = true;
+            await ctx.Response.OutputStream.WriteAsync("first,"u8.ToArray());
+            await ctx.Response.OutputStream.FlushAsync();
+            await Task.Delay(3000);
+            ctx.Response.Abort();
+        });
+        try
+        {
+            var answer = new Answer();
+            new HttpDefaultRequest().StartGet(server.Root + "/slow", answer.Take);
+            scope.PumpUntil(() => answer.Calls > 0);
+
+            Assert.Null(answer.Text);
+            Assert.Equal(HttpTransportStatus.Timeout, answer.Error!.NativeCode);
+            Assert.Contains("took longer than its deadline of 0.5 s", answer.Error.Description, StringComparison.Ordinal);
+        }
+        finally
+        {
+            HttpUtil.TransferDeadline = HttpUtil.DefaultTransferDeadline;
+        }
+    }
+
     private static HttpResponseMessage NameFailure() =>
         throw new HttpRequestException(HttpRequestError.NameResolutionError, "no such host");
 

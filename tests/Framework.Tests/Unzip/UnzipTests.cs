@@ -85,11 +85,18 @@ public sealed class UnzipTests
     [InlineData("/abs")]
     [InlineData("C:/x")]
     [InlineData("..\\x")]
+    [InlineData("link/x")]
     public void Entries_escaping_the_destination_are_refused_and_the_rest_extracted(string evil)
     {
         using var scope = new ZipScope();
         var outside = scope.Root + "/x";
         File.WriteAllText(outside, "keep");
+        // A link already in the destination, leading to the folder above it: "link/x" is the outside file.
+        if (evil.StartsWith("link/", StringComparison.Ordinal))
+        {
+            Directory.CreateDirectory(scope.Root + "/out");
+            Directory.CreateSymbolicLink(scope.Root + "/out/link", scope.Root);
+        }
         var zip = scope.Root + "/in.zip";
         ZipScope.WriteZip(zip, ("good.txt", "g"), (evil, "evil"), ("a/../b.txt", "inside"));
         var run = new Run();
@@ -140,6 +147,63 @@ public sealed class UnzipTests
         Assert.NotNull(run.Error);
         Assert.Equal("g", File.ReadAllText(scope.Root + "/out/good.txt"));
         Assert.False(File.Exists(scope.Root + "/out/bad.txt"));
+    }
+
+    // Archives from another tool's writer, damaged: the payload fails with its reason, the rest is extracted, nothing half-written stays.
+    [Theory]
+    [InlineData("good", null)]
+    [InlineData("stored byte changed", "does not match its checksum")]
+    [InlineData("wrong checksum", "does not match its checksum")]
+    [InlineData("inflates past its size", "inflates past its declared size")]
+    [InlineData("password", "password-protected")]
+    [InlineData("bzip2", "(BZip2), which is not supported")]
+    [InlineData("repeated name", null)]
+    public void Entries_are_checked_before_they_are_kept_and_a_repeated_name_keeps_the_later_copy(string kind, string? problem)
+    {
+        using var scope = new ZipScope();
+        var zip = TestTools.ZipFixtures.Write(scope.Root + "/in.zip", kind);
+        var run = new Run();
+        run.Start(Vek.Unzip.Create(zip, scope.Root + "/out"));
+        scope.PumpUntil(() => run.Finished);
+
+        var files = Directory.GetFiles(scope.Root + "/out").Select(Path.GetFileName).Order(StringComparer.Ordinal);
+        Assert.Equal(kind == "repeated name" ? "later copy" : "fine", File.ReadAllText(scope.Root + "/out/good.txt"));
+        if (problem is null)
+        {
+            Assert.Null(run.Error);
+            Assert.Equal(["good.txt", "payload.bin"], files);
+            Assert.Equal(TestTools.ZipFixtures.Payload, File.ReadAllBytes(scope.Root + "/out/payload.bin"));
+            return;
+        }
+        Assert.Contains(problem, run.Error!.Description, StringComparison.Ordinal);
+        Assert.Contains("payload.bin", run.Error.Description, StringComparison.Ordinal);
+        Assert.Equal(["good.txt"], files);
+    }
+
+    [Theory]
+    [InlineData(1000, true)]
+    [InlineData(999, false)]
+    public void The_bound_on_bytes_written_holds_across_entries(long bound, bool whole)
+    {
+        using var scope = new ZipScope();
+        var zip = TestTools.ZipFixtures.WriteEntries(scope.Root + "/in.zip", "first.bin", "size:600", "second.bin", "size:400");
+        Engine.ZipPackage.MaxExtractedBytes = bound;
+        try
+        {
+            var run = new Run();
+            run.Start(Vek.Unzip.Create(zip, scope.Root + "/out"));
+            scope.PumpUntil(() => run.Finished);
+
+            Assert.True(File.Exists(scope.Root + "/out/first.bin"));
+            Assert.Equal(whole, File.Exists(scope.Root + "/out/second.bin"));
+            Assert.Equal(whole, run.Error is null);
+            if (!whole)
+                Assert.Contains("more than 999 bytes in all", run.Error!.Description, StringComparison.Ordinal);
+        }
+        finally
+        {
+            Engine.ZipPackage.MaxExtractedBytes = Engine.ZipPackage.DefaultMaxExtractedBytes;
+        }
     }
 
     [Fact]

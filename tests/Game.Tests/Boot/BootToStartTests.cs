@@ -159,11 +159,8 @@ public sealed class BootToStartTests
 
         Assert.Contains(AppFacade.ENTER_GAME, scope.Journal);
         Assert.Equal(EnterGameCommand.SCENE, Scenes.ActiveScene.Name);
-        if (damage != "empty")
-        {
-            Assert.Null(DataSqlite.DB);
-            Assert.Equal(1, scope.Count("dataSqlite: "));
-        }
+        Assert.Null(DataSqlite.DB);
+        Assert.Equal(1, scope.Count("dataSqlite: "));
     }
 
     [Fact]

@@ -74,12 +74,43 @@ public sealed class GameStartTests
         Assert.Equal((startLv, num, seconds), (ads.startLv, ads.interstitialNum, ads.interstitialTime));
     }
 
-    [Fact]
-    public void Without_the_enter_switch_the_game_stays_on_start_but_still_asks_for_the_pacing()
+    // Each damage ends in one line that says why the switches are unset; none escapes the start scene's component.
+    [Theory]
+    [InlineData("absent", "The configuration database is not open")]
+    [InlineData("empty", "The configuration database is not open")]
+    [InlineData("no switch table", "no such table: func_switch")]
+    [InlineData("bad switch cell", "Configuration table func_switch, row id {id}, column state holds 'hard', which is not a whole number")]
+    public void Without_the_enter_switch_the_game_stays_on_start_but_still_asks_for_the_pacing(string damage, string reason)
     {
         var content = BootScope.CopyOfShipped();
         BootScope.Unrecord(content, "Settings/config.db");
-        File.Delete(content + "/Settings/config.db");
+        var db = content + "/Settings/config.db";
+        switch (damage)
+        {
+            case "absent":
+                File.Delete(db);
+                break;
+            case "empty":
+                File.WriteAllBytes(db, []);
+                break;
+            default:
+                // Another client changes the shipped file: drops the table, or puts a word where a number belongs.
+                var id = TestTools.PythonScript.Run("""
+                    import sqlite3, sys
+                    db = sqlite3.connect(sys.argv[1])
+                    if sys.argv[2] == "no switch table":
+                        db.execute("DROP TABLE func_switch")
+                        print(0)
+                    else:
+                        row = db.execute("SELECT min(id) FROM func_switch").fetchone()[0]
+                        db.execute("UPDATE func_switch SET state = 'hard' WHERE id = ?", (row,))
+                        print(row)
+                    db.commit()
+                    db.close()
+                    """, db, damage).Trim();
+                reason = reason.Replace("{id}", id, StringComparison.Ordinal);
+                break;
+        }
         using var scope = new FlowScope(content: content);
         scope.Boot.BootToStart();
         scope.StepUntil(() => scope.Server.Requests.Count > 0, 90, "the pacing query was not sent");
@@ -89,5 +120,8 @@ public sealed class GameStartTests
         Assert.Equal(0, scope.Boot.Count("lvid:"));
         Assert.Equal(1, scope.Boot.Count(SwitchManager.LOG_PREFIX_ENTER_GAME + GameStart.CLOSE));
         Assert.False(UIManager.Instance.UICache.ContainsKey(BaseLevelMediator.s_view.PageName));
+        Assert.Equal(1, scope.Boot.Count("GameStart: the switches could not be read ("));
+        Assert.Equal(1, scope.Boot.Count(reason));
+        Assert.Equal(damage is "absent" or "empty" ? 1 : 0, scope.Boot.Count("dataSqlite: "));
     }
 }

@@ -49,7 +49,9 @@ public static class DataSqlite
             try
             {
                 // SQLite reads the file lazily; one read of the schema makes a file that is no database fail here, at boot.
-                connection.ExecuteScalar<int>("select count(*) from sqlite_master");
+                // An empty file opens as a database with no tables, which is as damaged as garbage for a shipped file.
+                if (connection.ExecuteScalar<int>("select count(*) from sqlite_master where type = 'table'") == 0)
+                    throw new InvalidDataException("the file holds no tables (it is empty or was never filled)");
             }
             catch
             {
@@ -60,7 +62,7 @@ public static class DataSqlite
             SqliteHelper.dbservice = new SQLiteService(connection);
             Log.WarnFormat("Sqlite open data PATH: {0} cost :{1} ", s_path, Stopwatch.GetElapsedTime(start).TotalSeconds);
         }
-        catch (Exception ex) when (ex is SQLiteException or IOException or UnauthorizedAccessException or PackagedPathException or ArgumentException or NotSupportedException)
+        catch (Exception ex) when (ex is SQLiteException or IOException or InvalidDataException or UnauthorizedAccessException or PackagedPathException or ArgumentException or NotSupportedException)
         {
             DB = null;
             Log.Error("dataSqlite: cannot open '" + path + "': " + ex.Message + ". The configuration database stays closed; check that the file exists and is a database.");

@@ -220,13 +220,9 @@ public class TableQueryCustom
         if (Connection.Handle is null)
             throw new InvalidOperationException($"The configuration database is closed, so \"{command}\" cannot run: call DataSqlite.Init before reading configuration.");
         var mapping = Connection.GetMapping(type, CreateFlags.None);
-        var rows = Connection.Query(mapping, command);
-        // The wrapper stops reading at the first step that is not a row and does not report a failed step (a write on
-        // this read-only file, for one), so the statement's outcome is checked here.
-        var result = SQLite3.GetResult(Connection.Handle);
-        if (result is not (SQLite3.Result.OK or SQLite3.Result.Row or SQLite3.Result.Done))
-            throw SQLiteException.New(result, $"\"{command}\" failed: {SQLite3.GetErrmsg(Connection.Handle)}");
-        return rows;
+        // Read here rather than through the wrapper: it cuts 99999999999 to an int and reads 'hard' as 0 without a word,
+        // and does not report a step that failed (a write on this read-only file, for one).
+        return ConfigRowReader.Read(Connection, mapping, TableName(type), command);
     }
 
     /// <summary>How a condition value is written: texts quoted with inner quotes doubled, numbers in invariant form.</summary>

@@ -21,20 +21,26 @@ public sealed partial class HttpDownloadTask
         }
         // Ranges go out as 32-bit offsets: files of 2 GiB or more are refused when their size arrives.
         m_webRequest.Headers.Range = new RangeHeaderValue((int)m_writedBytes, null);
+        m_askedFrom = m_writedBytes;
+        // Only the same file may be appended to: a server whose file changed answers 200 with all of it instead.
+        if (m_writedBytes > 0 && m_validator is not null)
+            m_webRequest.Headers.TryAddWithoutValidation("If-Range", m_validator);
         var headersTimeout = m_webRequest.Options.TryGetValue(HttpUtil.TimeoutOption, out var t) ? t : HttpTransport.DefaultHeadersTimeout;
         WorkerThreads.Start(() => RunAsync(headersTimeout), OnWorkerFailure);
     }
 
     private async Task RunAsync(TimeSpan headersTimeout)
     {
+        using var deadline = new CancellationTokenSource(HttpUtil.TransferDeadline);
+        var url = m_webRequest!.RequestUri;
         try
         {
-            m_response = await HttpUtil.Transport.SendAsync(m_webRequest!, headersTimeout).ConfigureAwait(false);
+            m_response = await HttpUtil.Transport.SendAsync(m_webRequest!, headersTimeout, deadline.Token).ConfigureAwait(false);
         }
         catch (HttpTransportException ex)
         {
             Clean();
-            m_error = HttpUtil.GenHttpError(ex);
+            m_error = deadline.IsCancellationRequested ? HttpUtil.DeadlineError($"The download of {url}") : HttpUtil.GenHttpError(ex);
             SendFinishMsg();
             return;
         }
@@ -55,12 +61,13 @@ public sealed partial class HttpDownloadTask
             int count;
             try
             {
-                count = await m_stream.ReadAsync(m_byteBuffer.AsMemory(0, MaxRead)).ConfigureAwait(false);
+                count = await m_stream.ReadAsync(m_byteBuffer.AsMemory(0, MaxRead), deadline.Token).ConfigureAwait(false);
             }
             catch (HttpTransportException ex)
             {
                 Clean();
-                m_error = HttpUtil.GenHttpError(ex);
+                // What arrived stays in the partial file for a resume.
+                m_error = deadline.IsCancellationRequested ? HttpUtil.DeadlineError($"The download of {url}") : HttpUtil.GenHttpError(ex);
                 SendFinishMsg();
                 return;
             }
@@ -92,11 +99,16 @@ public sealed partial class HttpDownloadTask
         var headers = response.Content.Headers.NonValidated;
         long total;
         long start = 0;
+        var validator = ValidatorOf(response);
         if (response.StatusCode == HttpStatusCode.OK)
         {
             var length = headers.TryGetValues("Content-Length", out var values) ? values.ToString() : null;
             if (string.IsNullOrWhiteSpace(length))
-                return RecordHttpError(-1, "Content-Length is null");
+            {
+                // Without a length neither the progress, the trailer nor the end of the body can be checked.
+                var form = response.Headers.TransferEncodingChunked == true ? "chunked" : "close-delimited";
+                return RecordHttpError(-1, $"Content-Length is null: the server sent a {form} answer, which a download does not read; serve the file with a Content-Length");
+            }
             if (!HttpRanges.TryParseContentLength(length, out total))
                 return RecordHttpError(-1, $"Content-Length is not a byte count: {length}");
             // A whole body starts at byte 0, whatever was written before.
@@ -113,6 +125,14 @@ public sealed partial class HttpDownloadTask
                 return RecordHttpError(-1, $"Content-Range total is not a byte count: {range}");
             if (!HttpRanges.TryParseContentRange(range, out start, out _, out _))
                 return RecordHttpError(-1, $"Content-Range is not a byte range: {range}");
+            // A server that ignored If-Range still names the file it sent: another validator is another file.
+            if (m_writedBytes > 0 && m_validator is not null && validator is not null && validator != m_validator)
+            {
+                m_writedBytes = 0;
+                m_totalBytes = 0;
+                DeleteMidFile();
+                return RecordHttpError(-1, $"The file changed on the server since the partial download began (it was {m_validator}, now {validator}); the partial file is dropped and the next try starts from byte 0");
+            }
         }
         else
         {
@@ -122,6 +142,8 @@ public sealed partial class HttpDownloadTask
         }
         if (total > int.MaxValue)
             return RecordHttpError(-1, string.Create(CultureInfo.InvariantCulture, $"The file has {total} bytes: downloads of 2 GiB or more are not supported"));
+        var sizeChanged = total != m_totalBytes && m_writedBytes > 0;
+        var previousTotal = m_totalBytes;
         if (total != m_totalBytes)
         {
             m_writedBytes = 0;
@@ -134,9 +156,44 @@ public sealed partial class HttpDownloadTask
             m_writedBytes = 0;
             m_totalBytes = 0;
             DeleteMidFile();
-            return RecordHttpError(-1, "Content-Range is null");
+            return RecordHttpError(-1, sizeChanged
+                ? string.Create(CultureInfo.InvariantCulture, $"The file's size changed on the server ({previousTotal} bytes, now {total}); the partial file is dropped and the next try starts from byte 0")
+                : string.Create(CultureInfo.InvariantCulture, $"The server sent bytes from {start} when bytes from {m_askedFrom} were asked for; the partial file is dropped and the next try starts from byte 0"));
+        }
+        if (m_writedBytes == 0)
+        {
+            // The first answer of this file: its validator guards every later resume.
+            m_validator = validator;
+            try
+            {
+                SaveValidator();
+            }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+            {
+                return RecordHttpError(-1, ex.Message);
+            }
         }
         return true;
+    }
+
+    // A strong ETag, else Last-Modified; a weak ETag may not be used in If-Range.
+    private static string? ValidatorOf(HttpResponseMessage response)
+    {
+        var headers = response.Headers.NonValidated;
+        if (headers.TryGetValues("ETag", out var tags))
+        {
+            var tag = tags.ToString().Trim();
+            if (tag.StartsWith('"'))
+                return tag;
+        }
+        var content = response.Content.Headers.NonValidated;
+        if (content.TryGetValues("Last-Modified", out var modified))
+        {
+            var date = modified.ToString().Trim();
+            if (date.Length > 0)
+                return date;
+        }
+        return null;
     }
 
     private bool ReadData(int count)
@@ -176,6 +233,7 @@ public sealed partial class HttpDownloadTask
             file.Dispose();
             m_midFile = null;
             File.Move(m_midFilePath!, m_filePath!, overwrite: true);
+            DeleteValidator();
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {

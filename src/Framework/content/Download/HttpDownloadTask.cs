@@ -4,6 +4,8 @@ using Engine;
 namespace Vek;
 
 /// <summary>Downloads one file into target + ".download", resumable by range request from the partial file's trailer.</summary>
+/// <remarks>A resume sends the first answer's validator (kept in target + ".download.validator") in If-Range, and the
+/// whole exchange ends by <see cref="HttpUtil.TransferDeadline"/>.</remarks>
 public sealed partial class HttpDownloadTask
 {
     public delegate void OnTaskProgress(HttpDownloadTask task, int current, int total);
@@ -25,6 +27,10 @@ public sealed partial class HttpDownloadTask
     private string? m_fileName;
     private string? m_midFileName;
     private string? m_midFilePath;
+    private string? m_validatorPath;
+    // The first answer's ETag (strong) or Last-Modified: a resume sends it in If-Range so a changed file is never spliced.
+    private string? m_validator;
+    private long m_askedFrom;
     private long m_totalBytes;
     private long m_writedBytes;
     private int m_curProcess = -1;
@@ -120,6 +126,7 @@ public sealed partial class HttpDownloadTask
             m_fileName = m_filePath[(slash + 1)..];
         m_midFileName = m_fileName + ".download";
         m_midFilePath = m_filePath + ".download";
+        m_validatorPath = m_midFilePath + ".validator";
         return true;
     }
 
@@ -130,8 +137,46 @@ public sealed partial class HttpDownloadTask
             File.SetAttributes(m_filePath, FileAttributes.Normal);
             File.Delete(m_filePath);
         }
-        if (!IsMidFile(m_midFilePath!))
+        // A partial file without the validator of its first answer cannot be resumed safely: start over.
+        m_validator = null;
+        if (IsMidFile(m_midFilePath!))
+            m_validator = ReadValidator();
+        if (m_validator is null)
+        {
+            m_totalBytes = 0;
+            m_writedBytes = 0;
             DeleteMidFile();
+        }
+    }
+
+    /// <summary>The partial file's validator file: target + ".download.validator" (none before a start).</summary>
+    public string? ValidatorPath => m_validatorPath;
+
+    private string? ReadValidator()
+    {
+        if (m_validatorPath is null || !File.Exists(m_validatorPath))
+            return null;
+        var text = File.ReadAllText(m_validatorPath).Trim();
+        return text.Length == 0 ? null : text;
+    }
+
+    private void SaveValidator()
+    {
+        if (m_validator is null)
+        {
+            DeleteValidator();
+            return;
+        }
+        // Written whole or not at all, like the partial file's trailer.
+        var temporary = m_validatorPath + ".tmp";
+        File.WriteAllText(temporary, m_validator);
+        File.Move(temporary, m_validatorPath!, overwrite: true);
+    }
+
+    private void DeleteValidator()
+    {
+        if (m_validatorPath is not null && File.Exists(m_validatorPath))
+            File.Delete(m_validatorPath);
     }
 
     /// <summary>True when the file ends with a trailer consistent with its length; the task then takes its totals.</summary>
@@ -161,6 +206,7 @@ public sealed partial class HttpDownloadTask
 
     private void DeleteMidFile()
     {
+        DeleteValidator();
         if (m_midFilePath is null || !File.Exists(m_midFilePath))
             return;
         File.SetAttributes(m_midFilePath, FileAttributes.Normal);

@@ -85,6 +85,20 @@ public class HttpDataTask
     private async Task Exchange(HttpRequestMessage message, CancellationToken abort)
     {
         var timeout = message.Options.TryGetValue(HttpUtil.TimeoutOption, out var t) ? t : HttpTransport.DefaultHeadersTimeout;
+        using var deadline = new CancellationTokenSource(HttpUtil.TransferDeadline);
+        using var either = CancellationTokenSource.CreateLinkedTokenSource(abort, deadline.Token);
+        try
+        {
+            await Exchange(message, timeout, either.Token).ConfigureAwait(false);
+        }
+        catch (HttpTransportException) when (deadline.IsCancellationRequested && !abort.IsCancellationRequested)
+        {
+            m_error = HttpUtil.DeadlineError($"{message.Method} {message.RequestUri}");
+        }
+    }
+
+    private async Task Exchange(HttpRequestMessage message, TimeSpan timeout, CancellationToken abort)
+    {
         var response = await HttpUtil.Transport.SendAsync(message, timeout, abort).ConfigureAwait(false);
         m_webResponse = response;
         if (!response.IsSuccessStatusCode)
@@ -136,7 +150,8 @@ public class HttpDataTask
 
     private string? DecodeBody()
     {
-        if (m_ms is null)
+        // A body cut short by a failure is not an answer.
+        if (m_ms is null || m_error is not null)
             return null;
         try
         {

@@ -12,6 +12,25 @@ public static class HttpUtil
     /// <summary>Each body read gets this long of its own; the request time-out covers only connect, send and headers.</summary>
     public static TimeSpan BodyReadTimeout { get; set; } = TimeSpan.FromSeconds(300);
 
+    /// <summary>The default of <see cref="TransferDeadline"/>: 30 minutes.</summary>
+    public static readonly TimeSpan DefaultTransferDeadline = TimeSpan.FromMinutes(30);
+
+    /// <summary>The whole exchange of a data task or download (connect to last byte) ends by this deadline, so a server that trickles cannot hold it forever.</summary>
+    public static TimeSpan TransferDeadline
+    {
+        get => s_transferDeadline;
+        set
+        {
+            if ((value <= TimeSpan.Zero || value.TotalMilliseconds > int.MaxValue) && value != Timeout.InfiniteTimeSpan)
+                throw new ArgumentOutOfRangeException(nameof(value), value, "Give the transfer a positive deadline of at most 24 days, or Timeout.InfiniteTimeSpan.");
+            s_transferDeadline = value;
+        }
+    }
+
+    private static TimeSpan s_transferDeadline = DefaultTransferDeadline;
+
+    static HttpUtil() => StaticResets.Register(() => s_transferDeadline = DefaultTransferDeadline);
+
     // Tests swap the transport and shorten what one time-out second lasts.
     internal static HttpTransport? s_transport;
     internal static TimeSpan s_timeoutUnit = TimeSpan.FromSeconds(1);
@@ -59,6 +78,11 @@ public static class HttpUtil
         message.Options.Set(TimeoutOption, request.m_timeout * s_timeoutUnit);
         return message;
     }
+
+    /// <summary>The record for an exchange that passed <see cref="TransferDeadline"/>: a time-out, so another host may be tried.</summary>
+    internal static Error DeadlineError(string what) => GenHttpError(
+        HttpTransportStatus.Timeout,
+        string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{what} took longer than its deadline of {TransferDeadline.TotalSeconds} s (HttpUtil.TransferDeadline) and was stopped."));
 
     public static bool IsHostError(Error? error)
     {

@@ -5,8 +5,6 @@ namespace Vek;
 /// <summary>Extracts a downloaded zip archive into a folder on the thread pool, reporting progress and the finish on the main thread.</summary>
 public partial class Unzip
 {
-    private const int c_chunk = 8192;
-
     private ZipPackage? m_zipFile;
     private readonly string m_srcZipPath;
     private readonly string m_destPath;
@@ -130,7 +128,8 @@ public partial class Unzip
     {
         if (m_iterator is null || !m_hasNext)
             return;
-        ExtractEntry(m_iterator.Current);
+        if (!m_iterator.Current.IsShadowed)
+            ExtractEntry(m_iterator.Current);
         m_hasNext = m_iterator.MoveNext();
     }
 
@@ -192,7 +191,8 @@ public partial class Unzip
                 m_progress = percent;
                 Post(UnzipEvent.UnzipProgress, n, total, null);
             }
-            if (!IsIgnored(entry.Name))
+            // Of two entries with one name the later is written, as the package's lookup finds it.
+            if (!IsIgnored(entry.Name) && !entry.IsShadowed)
                 ExtractEntry(entry);
         }
         Post(UnzipEvent.UnzipFinish, n, total, m_error);
@@ -217,30 +217,16 @@ public partial class Unzip
             return false;
         try
         {
-            // Checked before any delete: no entry may reach outside the destination.
+            // Checked before anything is written: no entry may reach outside the destination.
             var target = ZipEntryTarget.Resolve(m_destPath, entry.Name);
-            if (File.Exists(target))
-                File.Delete(target);
             if (entry.IsFolder)
             {
                 Directory.CreateDirectory(target);
                 return true;
             }
-            var parent = Path.GetDirectoryName(target);
-            if (!string.IsNullOrEmpty(parent))
-                Directory.CreateDirectory(parent);
-            try
-            {
-                using var source = entry.OpenRead();
-                using var output = new FileStream(target, FileMode.Create, FileAccess.Write, FileShare.None, c_chunk);
-                source.CopyTo(output, c_chunk);
-            }
-            catch
-            {
-                // A half-written file would pass for a good one.
-                File.Delete(target);
-                throw;
-            }
+            // Written to a temporary file, checked against its size and checksum, then moved over the old one: a
+            // damaged entry leaves nothing behind, and the package's bound on bytes written holds across entries.
+            m_zipFile.WriteEntry(entry, target);
             return true;
         }
 #pragma warning disable CA1031 // A failed entry is recorded and the extraction goes on.

@@ -4,7 +4,7 @@ namespace Vek;
 public static class ZipEntryTarget
 {
     /// <summary>The full target path of <paramref name="name"/> under <paramref name="root"/>.</summary>
-    /// <exception cref="UnsafeEntryPathException">The name is rooted, has a drive letter, or climbs out of the folder.</exception>
+    /// <exception cref="UnsafeEntryPathException">The name is rooted, has a drive letter, or climbs out of the folder (also through a link already there).</exception>
     public static string Resolve(string root, string name)
     {
         ArgumentException.ThrowIfNullOrEmpty(root);
@@ -28,6 +28,9 @@ public static class ZipEntryTarget
         var comparison = OperatingSystem.IsWindows() ? StringComparison.OrdinalIgnoreCase : StringComparison.Ordinal;
         if (!full.StartsWith(inside, comparison) || full.Length == inside.Length)
             throw new UnsafeEntryPathException(name, $"Entry '{name}' would be written outside '{root}': the archive is unsafe, nothing is written for it.");
+        // The text stays inside, but a symbolic link already in the folder could still lead out.
+        if (!Engine.ContainedPath.StaysInside(rootFull, full))
+            throw new UnsafeEntryPathException(name, $"Entry '{name}' would be written outside '{root}' through a symbolic link already in it: nothing is written for it; remove the link or extract elsewhere.");
         return full;
     }
 }

@@ -46,9 +46,10 @@ public class GameStart : Component, IFrameUpdate
         {
             rows = ConfigPool.Get<FuncSwitchConfig>()?.datas;
         }
-        catch (InvalidOperationException ex)
+        catch (Exception ex) when (ex is InvalidOperationException or SQLite.SQLiteException or FormatException)
         {
-            // No database: every switch stays unset, so the game is not entered, but the start goes on.
+            // No database, a table missing or a value that does not fit: every switch stays unset, so the level is
+            // not loaded, but the start goes on.
             Log.Error("GameStart: the switches could not be read (" + ex.Message + ")");
             return;
         }
@@ -77,13 +78,23 @@ public class GameStart : Component, IFrameUpdate
         {
             var id = data.GetConfigId(true);
             Log.TU("lvid:" + id.ToString(CultureInfo.InvariantCulture));
-            var scene = ConfigPool.Get<LevelConfig>()?.GetLevelByID(id)?.scene;
+            string? scene = null;
+            var readable = true;
+            try
+            {
+                scene = ConfigPool.Get<LevelConfig>()?.GetLevelByID(id)?.scene;
+            }
+            catch (Exception ex) when (ex is InvalidOperationException or SQLite.SQLiteException or FormatException)
+            {
+                Log.Error("GameStart: the level table could not be read (" + ex.Message + "); the game stays on the start scene.");
+                readable = false;
+            }
             // Watching first: a load that finishes within the call must not be missed.
             Scenes.SceneLoaded -= SceneCallback;
             Scenes.SceneLoaded += SceneCallback;
-            if (scene is null)
+            if (readable && scene is null)
                 Log.Error("GameStart: no level row " + id.ToString(CultureInfo.InvariantCulture) + "; the game stays on the start scene.");
-            else
+            else if (scene is not null)
                 AssetBundleManager.Instance?.LoadScene(GameManager.LEVEL_BUNDLE, scene, false);
         }
 

@@ -1,0 +1,76 @@
+using Engine;
+using Framework.Tests.BundleManager;
+using Vek;
+
+namespace Framework.Tests.BundlesV2;
+
+// A headless host on a private copy of the V2 fixture folder (the packaged content, so the search paths find its
+// files), one routine runner, the shared in-flight map cleared, and console capture that fails the scope on any error
+// line the test did not expect.
+internal sealed class V2Scope : IDisposable
+{
+    private readonly List<(string Text, LogKind Kind)> m_lines = [];
+    private readonly List<string> m_expected = [];
+
+    public V2Scope(bool withConfig = true)
+    {
+        EngineHost.Current?.Dispose();
+        Reset();
+        var content = ManagerScope.CopyOf(V2Fixture.Folder);
+        if (!withConfig)
+        {
+            File.Delete(content + "/ArtConfig.Info");
+            File.Delete(content + "/AssetTypeConfig.Info");
+        }
+        Manager = new ManagerScope(content: content);
+        ConsoleLog.AddHandler(Capture);
+        new SceneObject("Runner").AddComponent<IEnumeratorTool>();
+    }
+
+    public ManagerScope Manager { get; }
+
+    public IReadOnlyList<(string Text, LogKind Kind)> Lines
+    {
+        get
+        {
+            lock (m_lines)
+                return m_lines.ToArray();
+        }
+    }
+
+    public int Count(string text) => Lines.Count(l => l.Text.Contains(text, StringComparison.Ordinal));
+
+    public void Expect(string text) => m_expected.Add(text);
+
+    public void Frames(int count = 1) => Manager.Step(count, 0.02f);
+
+    /// <summary>A manager whose configuration is read.</summary>
+    public static AssetBundleMgrV2 Started()
+    {
+        var manager = new AssetBundleMgrV2();
+        manager.Init(null);
+        return manager;
+    }
+
+    public void Dispose()
+    {
+        ConsoleLog.RemoveHandler(Capture);
+        Manager.Dispose();
+        Reset();
+        var unexpected = Lines.Where(l => l.Kind is LogKind.Error or LogKind.Exception or LogKind.Assert
+            && !m_expected.Any(e => l.Text.Contains(e, StringComparison.Ordinal))).ToArray();
+        Assert.True(unexpected.Length == 0, "unexpected log lines:\n" + string.Join("\n", unexpected.Select(l => l.Kind + ": " + l.Text)));
+    }
+
+    private static void Reset()
+    {
+        StaticResets.ResetAll();
+        IEnumeratorTool.ResetForTests();
+    }
+
+    private void Capture(string text, string stackTrace, LogKind kind)
+    {
+        lock (m_lines)
+            m_lines.Add((text, kind));
+    }
+}
