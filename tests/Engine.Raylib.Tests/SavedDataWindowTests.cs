@@ -110,7 +110,7 @@ public sealed class SavedDataWindowTests
         switch (damage)
         {
             case "flip":
-                // Inside the first level's scene, which sits in the middle of the bundle.
+                // 16 bytes in the middle of the file, as a bad copy or disk would change them.
                 for (var i = 0; i < 16; i++)
                     bytes[(bytes.Length / 2) + i] ^= 0x5A;
                 File.WriteAllBytes(target, bytes);

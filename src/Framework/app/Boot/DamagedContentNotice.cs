@@ -52,6 +52,7 @@ public sealed class DamagedContentNotice : Component, IGuiPass
         m_body.FontSize = (int)unit;
         m_button.FontSize = (int)(unit * 1.2f);
 
+        // Twice: the skin's box is translucent, and nothing of a half-loaded scene behind should show through.
         Gui.Box(new Rect(0f, 0f, w, h), string.Empty);
         Gui.Box(new Rect(0f, 0f, w, h), string.Empty);
         var margin = unit * 1.5f;
