@@ -23,6 +23,8 @@ internal sealed class PageMode : Component, IFrameUpdate
             return;
         m_done = true;
         Console.WriteLine("level screen up at frame " + Clock.FrameCount);
+        var data = global::GameData.Instance();
+        Console.WriteLine("progress: gold " + data.GetCurCurrency().gold + ", level " + data.GetCurId());
         if (page == Level)
             return;
         if (page == Result && LevelMgr.Instance?.Player?.Attributes is { } attributes)

@@ -13,11 +13,16 @@ namespace GameWindowHost;
 // With --play BEFORE AFTER it lets the game enter its first level by itself and taps the play area once the level
 // screen is up, saving the screen before and after the first tap. With --page Level|Failed|Result it lets the game
 // enter its first level and shows that page over it (the failure and result pages as a loss or a win routes them).
-// Usage: GameWindowHost (--alert GameWin|OfflineReconnect | --toast TEXT | --boot | --level NAME [--end-pose] | --play BEFORE AFTER | --page Level|Failed|Result) [--frames N] --screenshot PATH
+// With --claim it lets the game enter its first level, routes a win and taps the result page's claim and next buttons.
+// With --saved-data it first takes the data folder and its preference file as the shipped game does (so a second copy
+// over the same folder is refused), and the level screen reports the saved progress. With --damaged SHOT it boots and,
+// once the damaged-content message is up, saves the screen to SHOT and taps the message's quit button. --content FOLDER
+// reads the game's content from FOLDER instead of the folder beside the host.
+// Usage: GameWindowHost (--alert GameWin|OfflineReconnect | --toast TEXT | --boot | --level NAME [--end-pose] | --play BEFORE AFTER | --page Level|Failed|Result | --claim | --damaged SHOT) [--saved-data] [--content FOLDER] [--frames N] --screenshot PATH
 internal static class Program
 {
     private const int DefaultFrames = 8;
-    private const string Usage = "Usage: GameWindowHost (--alert GameWin|OfflineReconnect | --toast TEXT | --boot | --level NAME [--end-pose] | --play BEFORE AFTER | --page Level|Failed|Result) [--frames N] --screenshot PATH";
+    private const string Usage = "Usage: GameWindowHost (--alert GameWin|OfflineReconnect | --toast TEXT | --boot | --level NAME [--end-pose] | --play BEFORE AFTER | --page Level|Failed|Result | --claim | --damaged SHOT) [--saved-data] [--content FOLDER] [--frames N] --screenshot PATH";
     private static bool s_quitPublished;
     private static bool s_endPose;
 
@@ -31,6 +36,9 @@ internal static class Program
         string? level = null;
         (string Before, string After)? play = null;
         string? page = null;
+        var claim = false;
+        string? damagedShot = null;
+        var savedData = false;
         for (var i = 0; i < args.Length; i++)
         {
             switch (args[i])
@@ -63,14 +71,33 @@ internal static class Program
                 case "--page" when i + 1 < args.Length && PageMode.IsKnown(args[i + 1]):
                     page = args[++i];
                     break;
+                case "--claim":
+                    claim = true;
+                    break;
+                case "--saved-data":
+                    savedData = true;
+                    break;
+                case "--damaged" when i + 1 < args.Length:
+                    damagedShot = args[++i];
+                    break;
+                case "--content" when i + 1 < args.Length:
+                    AppPaths.Configure(packagedContent: args[++i]);
+                    break;
                 default:
                     Console.Error.WriteLine($"Unknown argument '{args[i]}'. {Usage}");
                     return 64;
             }
         }
-        var code = DesktopWindow.Run(host => page is not null ? ShowPage(host, page) : play is { } shots ? Play(host, shots.Before, shots.After) : Boot(host, bootOnly || level is not null ? null : alert, toast, level), new DesktopWindowOptions
+        string? refusal = null;
+        using var folder = savedData ? GameBoot.TakeDataFolder(out refusal) : null;
+        if (savedData && folder is null)
         {
-            Title = page is not null ? "Page " + page : play is not null ? "Play" : level is not null ? "Level " + level : bootOnly ? "Boot" : toast is null ? "Alert " + alert : "Toast",
+            Console.Error.WriteLine(refusal);
+            return GameBoot.DataFolderInUseExitCode;
+        }
+        var code = DesktopWindow.Run(host => damagedShot is not null ? Damaged(host, damagedShot) : claim ? Claim(host) : page is not null ? ShowPage(host, page) : play is { } shots ? Play(host, shots.Before, shots.After) : Boot(host, bootOnly || level is not null ? null : alert, toast, level), new DesktopWindowOptions
+        {
+            Title = damagedShot is not null ? "Damaged" : claim ? "Claim" : page is not null ? "Page " + page : play is not null ? "Play" : level is not null ? "Level " + level : bootOnly ? "Boot" : toast is null ? "Alert " + alert : "Toast",
             FrameLimit = frames,
             ScreenshotPath = screenshot,
             FixedFrameSeconds = 1f / 30f,
@@ -108,6 +135,30 @@ internal static class Program
         var play = driver.AddComponent<PlayDriver>();
         play.before = before;
         play.after = after;
+        return true;
+    }
+
+    private static bool Damaged(EngineHost host, string shot)
+    {
+        if (!GameBoot.Start(host))
+            return false;
+        CrossCtxEvtManager.AddNoArgEvtListener(CommonConst.APPLICATION_QUIT, () => s_quitPublished = true);
+        Input.Backend = new ScriptedClicks(Input.Backend);
+        var driver = new SceneObject("DamagedDriver");
+        EngineObject.KeepAcrossScenes(driver);
+        driver.AddComponent<DamagedDriver>().shot = shot;
+        return true;
+    }
+
+    private static bool Claim(EngineHost host)
+    {
+        if (!GameBoot.Start(host))
+            return false;
+        CrossCtxEvtManager.AddNoArgEvtListener(CommonConst.APPLICATION_QUIT, () => s_quitPublished = true);
+        Input.Backend = new ScriptedClicks(Input.Backend);
+        var driver = new SceneObject("ClaimDriver");
+        EngineObject.KeepAcrossScenes(driver);
+        driver.AddComponent<ClaimDriver>();
         return true;
     }
 

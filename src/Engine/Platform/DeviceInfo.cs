@@ -127,7 +127,8 @@ public static class DeviceInfo
         {
             // A missing or damaged file gets a fresh id; written whole through a rename so a crash leaves no half id.
             id = Guid.NewGuid().ToString("D");
-            string temporary = path + ".tmp";
+            // A name of its own, so two processes writing at once never share one temporary file.
+            string temporary = path + "." + Guid.NewGuid().ToString("N") + ".tmp";
             File.WriteAllText(temporary, id);
             File.Move(temporary, path, overwrite: true);
         }

@@ -102,6 +102,44 @@ public sealed partial class LogTests : IDisposable
         Assert.False(Log.OpenWarn);
     }
 
+    [Theory]
+    [InlineData("error", "[ERROR 09:05:07.042] broken")]
+    [InlineData("assert", "[ERROR 09:05:07.042] broken")]
+    [InlineData("exception", "[Exception 09:05:07.042] System.InvalidOperationException: broken")]
+    [InlineData("warning", null)]
+    [InlineData("info", null)]
+    [InlineData("own error", "[ERROR 09:05:07.042] broken")]
+    public void Errors_logged_straight_to_the_console_reach_the_daily_file_once(string kind, string? fileLine)
+    {
+        Log.Init(true, true);
+        int before = ReadFile().Length;
+        switch (kind)
+        {
+            case "error": ConsoleLog.Error("broken"); break;
+            case "assert": ConsoleLog.Assert(false, "broken"); break;
+            case "exception": ConsoleLog.Exception(Thrown()); break;
+            case "warning": ConsoleLog.Warning("broken"); break;
+            case "info": ConsoleLog.Info("broken"); break;
+            default: Log.Error("broken"); break;
+        }
+
+        string[] added = ReadFile()[before..];
+        if (fileLine is null)
+        {
+            Assert.Empty(added);
+        }
+        else
+        {
+            Assert.Equal(fileLine, added[0]);
+            // An exception brings its stack trace; anything else is one line.
+            Assert.Equal(kind == "exception", added.Length > 1);
+            if (kind == "exception")
+            {
+                Assert.Contains(nameof(Thrown), added[1], StringComparison.Ordinal);
+            }
+        }
+    }
+
     [Fact]
     public void A_failed_open_is_reported_and_logging_goes_on_console_only()
     {
@@ -171,6 +209,18 @@ public sealed partial class LogTests : IDisposable
             case "InfoFormat": Log.InfoFormat("{0}-{1}", 1, "two"); break;
             case "BadFormat": Log.InfoFormat("{1}", "only"); break;
             default: throw new ArgumentOutOfRangeException(nameof(call), call, "unknown channel");
+        }
+    }
+
+    private static InvalidOperationException Thrown()
+    {
+        try
+        {
+            throw new InvalidOperationException("broken");
+        }
+        catch (InvalidOperationException ex)
+        {
+            return ex;
         }
     }
 

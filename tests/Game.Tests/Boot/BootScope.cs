@@ -82,6 +82,15 @@ internal sealed class BootScope : IDisposable
         return target;
     }
 
+    /// <summary>Drops a file from the content's "meta.json", as a build that did not record it: the start check then
+    /// lets whatever is there through, and what the game does with it is what runs.</summary>
+    public static void Unrecord(string content, string relativePath)
+    {
+        var list = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(content + "/meta.json"))!;
+        Assert.True(list["files"]!.AsObject().Remove(relativePath), relativePath + " is not in meta.json");
+        File.WriteAllText(content + "/meta.json", list.ToJsonString());
+    }
+
     /// <summary>What the window does, then frames until the boot has entered the game (or a frame limit).</summary>
     public void BootToStart(int maxFrames = 20)
     {

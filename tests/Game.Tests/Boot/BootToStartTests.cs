@@ -146,6 +146,7 @@ public sealed class BootToStartTests
     public void A_broken_or_missing_database_still_enters_the_game(string damage, string[] lines)
     {
         var content = BootScope.CopyOfShipped();
+        BootScope.Unrecord(content, "Settings/config.db");
         var db = content + "/Settings/config.db";
         switch (damage)
         {

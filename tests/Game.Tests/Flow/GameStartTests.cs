@@ -83,6 +83,7 @@ public sealed class GameStartTests
     public void Without_the_enter_switch_the_game_stays_on_start_but_still_asks_for_the_pacing(string damage, string reason)
     {
         var content = BootScope.CopyOfShipped();
+        BootScope.Unrecord(content, "Settings/config.db");
         var db = content + "/Settings/config.db";
         switch (damage)
         {

@@ -33,6 +33,14 @@ public sealed class AppIniter : SingletonComponentAutoCreateNoDestroy<AppIniter>
         // The platform refuses a cap below the processor count; no step checks its result.
         WorkerThreads.TryCap(4, 4);
         AppInfo.TargetFrameRate = 30;
+        // Damaged files would leave the player on a dead screen: the check says which, and nothing else starts.
+        var damaged = Directory.Exists(AppPaths.PackagedContentPath) ? PackagedContentCheck.Run(AppPaths.PackagedContentPath) : [];
+        if (damaged.Count > 0)
+        {
+            Owner.Name = OBJECT_NAME;
+            DamagedContent.Stop(Owner, damaged);
+            return;
+        }
         Owner.GetOrAddComponent<DownloadManager>();
         Owner.GetOrAddComponent<AssetBundleManager>();
         _ = Runloop.Instance;

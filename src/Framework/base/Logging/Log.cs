@@ -5,7 +5,9 @@ using Engine;
 namespace Vek;
 
 /// <summary>The static logger: named channels to the engine console and, after <see cref="Init"/>, to the daily file.</summary>
-/// <remarks>One lock guards building and writing a line, so lines logged from worker threads never interleave.</remarks>
+/// <remarks>One lock guards building and writing a line, so lines logged from worker threads never interleave. While the
+/// daily file is open it also gets every error, failed assertion and exception logged straight to the engine console
+/// (bundle and component failures), so the file holds every error of the day.</remarks>
 public static class Log
 {
     static Log() => StaticResets.Register(ResetForTests);
@@ -143,12 +145,38 @@ public static class Log
             }
         }
 
+        ConsoleLog.AddHandler(OnConsoleLine);
         ConsoleLog.Info(path);
+    }
+
+    // Lines of this logger reach the console as info or warnings, so an error here never comes back from Write.
+    private static void OnConsoleLine(string text, string stackTrace, LogKind kind)
+    {
+        if (kind is not (LogKind.Error or LogKind.Assert or LogKind.Exception))
+            return;
+        lock (s_lock)
+        {
+            if (m_StreamWriter is null)
+                return;
+            string label = kind == LogKind.Exception ? ExceptionLabel : ErrorLabel;
+            string prefix = string.Format(CultureInfo.InvariantCulture, "[{0} {1}]", label, Clock.Now.ToString("hh:mm:ss.fff", CultureInfo.InvariantCulture));
+            try
+            {
+                // An exception's own trace says where it went wrong; an error's is only where it was logged.
+                m_StreamWriter.WriteLine(kind == LogKind.Exception && stackTrace.Length > 0 ? prefix + " " + text + "\n" + stackTrace : prefix + " " + text);
+                m_StreamWriter.Flush();
+            }
+            catch (Exception ex) when (ex is IOException or ObjectDisposedException)
+            {
+                CloseFile();
+            }
+        }
     }
 
     /// <summary>Closes the file and clears the switches.</summary>
     internal static void ResetForTests()
     {
+        ConsoleLog.RemoveHandler(OnConsoleLine);
         lock (s_lock)
         {
             CloseFile();
