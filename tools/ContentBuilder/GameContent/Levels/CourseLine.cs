@@ -88,9 +88,10 @@ public sealed class CourseLine
             var d = new Vector3(point.x - leg.Start.x, 0f, point.z - leg.Start.z);
             var t = Vector3.Dot(d, leg.Direction);
             var u = Vector3.Dot(d, leg.Right);
-            // How far the point lies beyond the leg's ends; the first and last legs run on for ever.
+            // How far the point lies beyond the leg's ends (the first and last legs run on for ever) or beside its
+            // platforms; nearer the line wins a tie, as in a corner's square.
             var over = MathF.Max(i > 0 ? -t : 0f, i < m_legs.Count - 1 ? t - leg.Length : 0f);
-            over = MathF.Max(over, 0f) + (MathF.Abs(u) * 1e-3f);
+            over = MathF.Max(over, 0f) + MathF.Max(MathF.Abs(u) - LevelGenerator.HalfWidth, 0f) + (MathF.Abs(u) * 1e-3f);
             if (over < bestOver)
             {
                 bestOver = over;

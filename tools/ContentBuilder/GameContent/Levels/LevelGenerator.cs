@@ -271,19 +271,20 @@ public static class LevelGenerator
                 var way = MathF.Sign(CourseLine.Turn(leg.Heading, next));
                 var w = Math.Clamp(rng.Range(-reach * 0.6f, reach * 0.6f), left - 3.76f, left - 1.37f);
                 var a1 = MathF.Acos(Math.Clamp((left - w) / PieceLength, 0.34f, 0.94f)) * 180f / MathF.PI;
-                var first = MathF.Round(CourseLine.Turn(heading, leg.Heading + (way * a1)));
+                var first = Step(CourseLine.Turn(heading, leg.Heading + (way * a1)));
                 if (MathF.Abs(first) > 80f)
                     return (null, props);
                 steps.Add(new RouteStep(first, Count()));
                 heading += first;
                 cur += RouteSimulation.Direction(heading) * PieceLength;
-                var second = MathF.Round(CourseLine.Turn(heading, next));
+                var second = Step(CourseLine.Turn(heading, next));
                 steps.Add(new RouteStep(second, Count()));
                 heading += second;
                 cur += RouteSimulation.Direction(heading) * PieceLength;
                 continue;
             }
-            var approaching = left < 10f;
+            // Back to the middle of the lane for the turn.
+            var approaching = left < 14f;
             if (steps.Count % every == 0 || approaching)
                 target = approaching ? 0f : rng.Range(-reach, reach);
             var ahead = line.At(s + 3.2f, target);
@@ -300,13 +301,17 @@ public static class LevelGenerator
                 var rel = MathF.Asin(Math.Clamp((edge - u) / PieceLength, -0.7f, 0.7f)) * 180f / MathF.PI;
                 swing = Math.Clamp(CourseLine.Turn(heading, leg.Heading + rel), -maxSwing, maxSwing);
             }
-            swing = MathF.Round(swing);
+            swing = Step(swing);
             steps.Add(new RouteStep(swing, Count()));
             heading += swing;
             cur += RouteSimulation.Direction(heading) * PieceLength;
         }
         return (steps, props);
     }
+
+    // The preview swings in steps of 3° (90°/s at 1/30 s) from ±90°: an angle on that grid is placed exactly, so a
+    // replayed route does not drift from the drawn one.
+    private static float Step(float swing) => MathF.Round(swing / RouteSimulation.FrameSwing) * RouteSimulation.FrameSwing;
 
     private static CourseBox Across(CourseLine course, float s, float u, float height, Vector3 size)
     {
@@ -361,7 +366,7 @@ public static class LevelGenerator
     {
         var placed = new List<CourseBox>();
         var course = plan.Course;
-        for (var attempt = 0; attempt < 400 && placed.Count < recipe.Obstacles; attempt++)
+        for (var attempt = 0; attempt < 1500 && placed.Count < recipe.Obstacles; attempt++)
         {
             // Mostly where a press straight ahead would have gone; sometimes anywhere in the lane.
             float s, u;
@@ -382,7 +387,8 @@ public static class LevelGenerator
                 continue;
             if (placed.Any(o => o.GroundDistance(box.Centre.x, box.Centre.z) < 1.6f))
                 continue;
-            if (RouteSimulation.FirstClash(pieces, PieceLength, [box], [], Clearance + 0.1f) is not null)
+            // With the props: a fly step checked against no prop would count as a clash and keep every obstacle out.
+            if (RouteSimulation.FirstClash(pieces, PieceLength, [box], plan.FlyProps, Clearance + 0.1f) is not null)
                 continue;
             if (pieces.Any(q => box.GroundDistance(q.Near.x, q.Near.z) < 1f || box.GroundDistance(q.Far.x, q.Far.z) < 1f))
                 continue;
