@@ -39,6 +39,58 @@ public sealed class LevelChecklistTests
         Assert.Contains($"rule \"{rule}\"", failure.Message, StringComparison.Ordinal);
     }
 
+    private static readonly LevelRecipe s_turning = LevelCatalog.Recipe(3);
+
+    public static TheoryData<string, string> TurnMutations => new()
+    {
+        { "gap at the turn", LevelRule.TurnOnPlatform },
+        { "no trigger before the turn", LevelRule.TurnTrigger },
+        { "trigger off the player's route", LevelRule.TurnTrigger },
+        { "trigger keeps the old heading", LevelRule.TriggerHeading },
+        { "obstacle on a computer lane", LevelRule.ComputerRouteClear },
+    };
+
+    private static SceneObject Named(Scene scene, string name)
+    {
+        static IEnumerable<SceneObject> Walk(SceneObject o) => new[] { o }.Concat(o.Transform.Children.SelectMany(c => Walk(c.Owner)));
+        return scene.GetRootObjects().SelectMany(Walk).First(o => o.Name == name);
+    }
+
+    [Theory]
+    [MemberData(nameof(TurnMutations))]
+    public void A_turning_level_broken_at_its_turn_stops_the_build_naming_level_and_rule(string mutation, string rule)
+    {
+        Func<LevelPlan, LevelPlan>? plan = mutation == "gap at the turn"
+            ? p => p with
+            {
+                Platforms = p.Platforms.SelectMany(q => q.From < p.Course.Corners[0] && q.To > p.Course.Corners[0]
+                    ? new[] { (q.From, p.Course.Corners[0] - 2f), (p.Course.Corners[0] + 2f, q.To) }
+                    : [q]).ToList(),
+            }
+            : null;
+        Action<string, Scene>? scene = mutation switch
+        {
+            "no trigger before the turn" => (_, s) => EngineObject.DestroyNow(Named(s, "CameraTrigger0")),
+            "trigger off the player's route" => (_, s) =>
+            {
+                // Still on the player's lane, but a post beside the line the reference route walks.
+                var trigger = Named(s, "CameraTrigger0");
+                trigger.GetComponent<BoxCollider>()!.Size = new Vector3(0.4f, 4f, 0.4f);
+                trigger.Transform.Position += new Vector3(1.4f, 0f, 0f);
+            },
+            "trigger keeps the old heading" => (_, s) => Named(s, "CameraTrigger0").GetComponent<CameraTrigger>()!.angle = 0f,
+            "obstacle on a computer lane" => (_, s) => Named(s, "Obstacle0").Transform.Position = new Vector3(LevelGenerator.Lanes[2], 0.8f, 20f),
+            _ => null,
+        };
+
+        var error = Assert.Throws<ContentBuildException>(() => Build(new LevelsSource([s_turning], plan, scene)));
+
+        // Each lane that turns over water is named; no other rule breaks.
+        Assert.NotEmpty(error.Failures);
+        Assert.All(error.Failures, f => Assert.Equal(s_turning.Name, f.Asset));
+        Assert.All(error.Failures, f => Assert.Contains($"rule \"{rule}\"", f.Message, StringComparison.Ordinal));
+    }
+
     [Fact]
     public void Every_shipped_level_passes_and_the_same_seed_gives_the_same_bytes()
     {
