@@ -13,11 +13,13 @@ namespace GameWindowHost;
 // With --play BEFORE AFTER it lets the game enter its first level by itself and taps the play area once the level
 // screen is up, saving the screen before and after the first tap. With --page Level|Failed|Result it lets the game
 // enter its first level and shows that page over it (the failure and result pages as a loss or a win routes them).
-// Usage: GameWindowHost (--alert GameWin|OfflineReconnect | --toast TEXT | --boot | --level NAME [--end-pose] | --play BEFORE AFTER | --page Level|Failed|Result) [--frames N] --screenshot PATH
+// With --turn N AFTER the game enters level N by itself, and the host plays its reference route until the camera has
+// swung round at the first turn, then saves the screen.
+// Usage: GameWindowHost (--alert GameWin|OfflineReconnect | --toast TEXT | --boot | --level NAME [--end-pose] | --play BEFORE AFTER | --page Level|Failed|Result | --turn N AFTER) [--frames N] --screenshot PATH
 internal static class Program
 {
     private const int DefaultFrames = 8;
-    private const string Usage = "Usage: GameWindowHost (--alert GameWin|OfflineReconnect | --toast TEXT | --boot | --level NAME [--end-pose] | --play BEFORE AFTER | --page Level|Failed|Result) [--frames N] --screenshot PATH";
+    private const string Usage = "Usage: GameWindowHost (--alert GameWin|OfflineReconnect | --toast TEXT | --boot | --level NAME [--end-pose] | --play BEFORE AFTER | --page Level|Failed|Result | --turn N AFTER) [--frames N] --screenshot PATH";
     private static bool s_quitPublished;
     private static bool s_endPose;
 
@@ -31,6 +33,7 @@ internal static class Program
         string? level = null;
         (string Before, string After)? play = null;
         string? page = null;
+        (int Level, string After)? turn = null;
         for (var i = 0; i < args.Length; i++)
         {
             switch (args[i])
@@ -60,6 +63,10 @@ internal static class Program
                     play = (args[i + 1], args[i + 2]);
                     i += 2;
                     break;
+                case "--turn" when i + 2 < args.Length && int.TryParse(args[i + 1], NumberStyles.Integer, CultureInfo.InvariantCulture, out var turnLevel):
+                    turn = (turnLevel, args[i + 2]);
+                    i += 2;
+                    break;
                 case "--page" when i + 1 < args.Length && PageMode.IsKnown(args[i + 1]):
                     page = args[++i];
                     break;
@@ -68,9 +75,9 @@ internal static class Program
                     return 64;
             }
         }
-        var code = DesktopWindow.Run(host => page is not null ? ShowPage(host, page) : play is { } shots ? Play(host, shots.Before, shots.After) : Boot(host, bootOnly || level is not null ? null : alert, toast, level), new DesktopWindowOptions
+        var code = DesktopWindow.Run(host => turn is { } t ? Turn(host, t.Level, t.After) : page is not null ? ShowPage(host, page) : play is { } shots ? Play(host, shots.Before, shots.After) : Boot(host, bootOnly || level is not null ? null : alert, toast, level), new DesktopWindowOptions
         {
-            Title = page is not null ? "Page " + page : play is not null ? "Play" : level is not null ? "Level " + level : bootOnly ? "Boot" : toast is null ? "Alert " + alert : "Toast",
+            Title = turn is not null ? "Turn" : page is not null ? "Page " + page : play is not null ? "Play" : level is not null ? "Level " + level : bootOnly ? "Boot" : toast is null ? "Alert " + alert : "Toast",
             FrameLimit = frames,
             ScreenshotPath = screenshot,
             FixedFrameSeconds = 1f / 30f,
@@ -108,6 +115,22 @@ internal static class Program
         var play = driver.AddComponent<PlayDriver>();
         play.before = before;
         play.after = after;
+        return true;
+    }
+
+    private static bool Turn(EngineHost host, int level, string after)
+    {
+        if (!GameBoot.Start(host))
+            return false;
+        CrossCtxEvtManager.AddNoArgEvtListener(CommonConst.APPLICATION_QUIT, () => s_quitPublished = true);
+        // The level counter for this run only: the saved one is left as it is.
+        GameData.Instance()._curId = level;
+        Input.Backend = new ScriptedClicks(Input.Backend);
+        var driver = new SceneObject("TurnDriver");
+        EngineObject.KeepAcrossScenes(driver);
+        var turn = driver.AddComponent<TurnDriver>();
+        turn.level = level;
+        turn.shot = after;
         return true;
     }
 

@@ -155,8 +155,16 @@ public static class LevelSceneBuilder
                 var yaw = legs[k].Heading;
                 art.Part("platform" + id, course.Transform, art.Box, "course_platform", centre + new Vector3(0f, -0.3f, 0f), new Vector3(14f, 0.6f, length), yaw);
                 art.Part("platformBase" + id, course.Transform, art.Box, "course_platform_side", centre + new Vector3(0f, -1.4f, 0f), new Vector3(13.4f, 1.6f, length - 0.3f), yaw);
+                // At a corner the inner edge stops where the next leg opens out of the square, and the square's far side gets one.
+                var way = k + 1 < legs.Count ? MathF.Sign(CourseLine.Turn(legs[k].Heading, legs[k + 1].Heading)) : 0f;
                 foreach (var side in new[] { -7.05f, 7.05f })
-                    art.Part("edge" + id, course.Transform, art.Box, "course_edge", OnLeg(legs[k], (a + b) / 2f, side) + new Vector3(0f, -0.2f, 0f), new Vector3(0.3f, 0.6f, length), yaw);
+                {
+                    var end = way != 0f && MathF.Sign(side) == way ? MathF.Min(b, legs[k].To - LevelGenerator.HalfWidth) : b;
+                    if (end - a > 0.05f)
+                        art.Part("edge" + id, course.Transform, art.Box, "course_edge", OnLeg(legs[k], (a + end) / 2f, side) + new Vector3(0f, -0.2f, 0f), new Vector3(0.3f, 0.6f, end - a), yaw);
+                }
+                if (way != 0f && b >= legs[k].To + LevelGenerator.HalfWidth - 0.01f)
+                    art.Part("edge" + id, course.Transform, art.Box, "course_edge", OnLeg(legs[k], b + 0.15f, 0f) + new Vector3(0f, -0.2f, 0f), new Vector3(14.4f, 0.6f, 0.3f), yaw);
             }
         }
         art.Part("startStrip", course.Transform, art.Box, "course_start", new Vector3(0f, 0.01f, 1.8f), new Vector3(14f, 0.02f, 0.6f));
