@@ -88,6 +88,8 @@ public static class LevelSceneBuilder
         for (var i = 0; i < plan.Coins.Count; i++)
         {
             var coin = RaceArt.Empty("coin" + i.ToString(CultureInfo.InvariantCulture), group.Transform, plan.Coins[i].Position);
+            // Face-on to the camera, which looks along the course.
+            coin.Transform.LocalEulerAngles = new Vector3(0f, plan.Course.HeadingAt(plan.Along(plan.Coins[i].Position)), 0f);
             var sphere = coin.AddComponent<SphereCollider>();
             sphere.Radius = 0.5f;
             sphere.IsTrigger = true;
