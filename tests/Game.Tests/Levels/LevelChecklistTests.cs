@@ -102,12 +102,24 @@ public sealed class LevelChecklistTests
     }
 
     [Fact]
-    public void Later_levels_are_longer_and_fly_while_the_first_is_gentle()
+    public void Later_levels_are_longer_turn_and_fly_while_the_first_is_gentle()
     {
         var plans = LevelCatalog.All.Select(LevelGenerator.Generate).ToList();
         Assert.Empty(plans[0].FlyProps);
         Assert.All(plans.Skip(1), p => Assert.NotEmpty(p.FlyProps));
-        Assert.True(plans[0].Line.Centre.z < plans[^1].Line.Centre.z);
+        Assert.True(plans[0].LineS < plans[^1].LineS);
+        // The first level is straight; from the third on at least half turn, some twice, right and left both.
+        Assert.Empty(plans[0].Course.Corners);
+        var later = plans.Skip(2).ToList();
+        Assert.True(later.Count(p => p.Course.Corners.Count > 0) * 2 >= later.Count);
+        Assert.Contains(later, p => p.Course.Corners.Count == 2);
+        var turns = later.SelectMany(p => p.Course.Legs.Zip(p.Course.Legs.Skip(1), (a, b) => CourseLine.Turn(a.Heading, b.Heading))).ToList();
+        Assert.All(turns, t => Assert.Equal(90f, MathF.Abs(t), 3));
+        Assert.Contains(turns, t => t > 0f);
+        Assert.Contains(turns, t => t < 0f);
+        // Harder in turn: more water, obstacles and coins at the end of the set than at its start.
+        static int Gaps(LevelPlan p) => p.Platforms.Count - 1;
+        Assert.True(Gaps(plans[0]) < Gaps(plans[^1]) && plans[0].Obstacles.Count < plans[^1].Obstacles.Count && plans[0].Coins.Count < plans[^1].Coins.Count);
         Assert.Contains(plans, p => p.NextMoment == 0.5f);
         Assert.Equal(3, plans.Select(p => p.Racers.Count).Distinct().Single());
     }
