@@ -22,8 +22,12 @@ public static class LevelGenerator
     /// <summary>Offsets from the centre line of the player's lane and the two computer lanes.</summary>
     public static IReadOnlyList<float> Lanes { get; } = [0f, -4f, 4f];
 
-    /// <summary>Offset of the fences either side of the centre line: outside every lane, so each has its own clear corridor.</summary>
-    public const float FenceOffset = 6.4f;
+    /// <summary>
+    /// Offset of the fences either side of the centre line: outside every lane, so each has its own clear corridor, and
+    /// past the reach of an outer lane's preview swung fully out (4 + 4 + half a piece), so no computer racer's preview
+    /// tints red against a fence it never heeds.
+    /// </summary>
+    public const float FenceOffset = 8.6f;
 
     /// <summary>Half the platforms' width; a corner's square is twice this a side.</summary>
     public const float HalfWidth = 7f;
@@ -106,7 +110,7 @@ public static class LevelGenerator
             return null;
         }
         var start = new Vector3(Lanes[0], 0f, 0f);
-        var (route, props) = Drive(course, corners, start, lineS, flyAt, LaneReach, 2, 42f, 70f, pause: 0f, rng);
+        var (route, props) = Drive(course, corners, start, lineS, flyAt, LaneReach, 2, 42f, 70f, jitter: 6f, pause: 0f, rng);
         if (route is null)
         {
             problem = "a turn needs a swing past the preview's range";
@@ -124,7 +128,7 @@ public static class LevelGenerator
             var lane = CourseLine.Through(RoadSign.CalculateEdge(course.Points, Lanes[i]), -1f);
             var laneCorners = lane.Corners;
             var laneLine = lane.Locate(course.At(lineS, Lanes[i])).S;
-            var (script, _) = Drive(lane, laneCorners, laneStart, laneLine + 2f, [], ComputerReach, 3, 35f, 60f, recipe.ComputerPause, rng);
+            var (script, _) = Drive(lane, laneCorners, laneStart, laneLine + 2f, [], ComputerReach, 3, 35f, 60f, jitter: 0f, recipe.ComputerPause, rng);
             if (script is null)
             {
                 problem = "a computer turn needs a swing past the preview's range";
@@ -228,11 +232,12 @@ public static class LevelGenerator
 
     /// <summary>
     /// A route along <paramref name="line"/>: weaving within <paramref name="reach"/> of it (a new aim every
-    /// <paramref name="every"/> steps), taking each corner in two swings, flying at each of <paramref name="flyAt"/>,
-    /// until a piece ends past <paramref name="until"/>. Null when a turn would need a swing the preview never reaches.
+    /// <paramref name="every"/> steps, each aim off by up to <paramref name="jitter"/> degrees), taking each corner in two
+    /// swings, flying at each of <paramref name="flyAt"/>, until a piece ends past <paramref name="until"/>; each step
+    /// lets its angle pass once with the chance <paramref name="pause"/>. Null when a turn would need a swing the preview never reaches.
     /// </summary>
     private static (List<RouteStep>? Route, List<FlyPropPlan> Props) Drive(CourseLine line, IReadOnlyList<float> corners, Vector3 start,
-        float until, List<float> flyAt, float reach, int every, float maxWant, float maxSwing, float pause, LevelRandom rng)
+        float until, List<float> flyAt, float reach, int every, float maxWant, float maxSwing, float jitter, float pause, LevelRandom rng)
     {
         var steps = new List<RouteStep>();
         var props = new List<FlyPropPlan>();
@@ -288,7 +293,7 @@ public static class LevelGenerator
             if (steps.Count % every == 0 || approaching)
                 target = approaching ? 0f : rng.Range(-reach, reach);
             var ahead = line.At(s + 3.2f, target);
-            var want = CourseLine.Yaw(ahead - cur) + (pause > 0f ? 0f : rng.Range(-6f, 6f));
+            var want = CourseLine.Yaw(ahead - cur) + (jitter > 0f ? rng.Range(-jitter, jitter) : 0f);
             var limit = approaching ? 15f : maxWant;
             want = leg.Heading + Math.Clamp(CourseLine.Turn(leg.Heading, want), -limit, limit);
             var swing = Math.Clamp(CourseLine.Turn(heading, want), -maxSwing, maxSwing);
@@ -385,7 +390,8 @@ public static class LevelGenerator
                 continue;
             if (!plan.OnPlatform(s, 0.8f))
                 continue;
-            if (placed.Any(o => o.GroundDistance(box.Centre.x, box.Centre.z) < 1.6f))
+            // Apart, so two never read as one wall.
+            if (placed.Any(o => (new Vector3(o.Centre.x - box.Centre.x, 0f, o.Centre.z - box.Centre.z)).Magnitude < 3f))
                 continue;
             // With the props: a fly step checked against no prop would count as a clash and keep every obstacle out.
             if (RouteSimulation.FirstClash(pieces, PieceLength, [box], plan.FlyProps, Clearance + 0.1f) is not null)
