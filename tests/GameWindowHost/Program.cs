@@ -17,12 +17,14 @@ namespace GameWindowHost;
 // With --saved-data it first takes the data folder and its preference file as the shipped game does (so a second copy
 // over the same folder is refused), and the level screen reports the saved progress. With --damaged SHOT it boots and,
 // once the damaged-content message is up, saves the screen to SHOT and taps the message's quit button. --content FOLDER
-// reads the game's content from FOLDER instead of the folder beside the host.
-// Usage: GameWindowHost (--alert GameWin|OfflineReconnect | --toast TEXT | --boot | --level NAME [--end-pose] | --play BEFORE AFTER | --page Level|Failed|Result | --claim | --damaged SHOT) [--saved-data] [--content FOLDER] [--frames N] --screenshot PATH
+// reads the game's content from FOLDER instead of the folder beside the host. With --turn N AFTER the game enters level N
+// by itself, and the host plays its reference route until the camera has swung round at the first turn, then saves
+// the screen.
+// Usage: GameWindowHost (--alert GameWin|OfflineReconnect | --toast TEXT | --boot | --level NAME [--end-pose] | --play BEFORE AFTER | --page Level|Failed|Result | --claim | --damaged SHOT | --turn N AFTER) [--saved-data] [--content FOLDER] [--frames N] --screenshot PATH
 internal static class Program
 {
     private const int DefaultFrames = 8;
-    private const string Usage = "Usage: GameWindowHost (--alert GameWin|OfflineReconnect | --toast TEXT | --boot | --level NAME [--end-pose] | --play BEFORE AFTER | --page Level|Failed|Result | --claim | --damaged SHOT) [--saved-data] [--content FOLDER] [--frames N] --screenshot PATH";
+    private const string Usage = "Usage: GameWindowHost (--alert GameWin|OfflineReconnect | --toast TEXT | --boot | --level NAME [--end-pose] | --play BEFORE AFTER | --page Level|Failed|Result | --claim | --damaged SHOT | --turn N AFTER) [--saved-data] [--content FOLDER] [--frames N] --screenshot PATH";
     private static bool s_quitPublished;
     private static bool s_endPose;
 
@@ -39,6 +41,7 @@ internal static class Program
         var claim = false;
         string? damagedShot = null;
         var savedData = false;
+        (int Level, string After)? turn = null;
         for (var i = 0; i < args.Length; i++)
         {
             switch (args[i])
@@ -68,6 +71,10 @@ internal static class Program
                     play = (args[i + 1], args[i + 2]);
                     i += 2;
                     break;
+                case "--turn" when i + 2 < args.Length && int.TryParse(args[i + 1], NumberStyles.Integer, CultureInfo.InvariantCulture, out var turnLevel):
+                    turn = (turnLevel, args[i + 2]);
+                    i += 2;
+                    break;
                 case "--page" when i + 1 < args.Length && PageMode.IsKnown(args[i + 1]):
                     page = args[++i];
                     break;
@@ -95,9 +102,9 @@ internal static class Program
             Console.Error.WriteLine(refusal);
             return GameBoot.DataFolderInUseExitCode;
         }
-        var code = DesktopWindow.Run(host => damagedShot is not null ? Damaged(host, damagedShot) : claim ? Claim(host) : page is not null ? ShowPage(host, page) : play is { } shots ? Play(host, shots.Before, shots.After) : Boot(host, bootOnly || level is not null ? null : alert, toast, level), new DesktopWindowOptions
+        var code = DesktopWindow.Run(host => turn is { } t ? Turn(host, t.Level, t.After) : damagedShot is not null ? Damaged(host, damagedShot) : claim ? Claim(host) : page is not null ? ShowPage(host, page) : play is { } shots ? Play(host, shots.Before, shots.After) : Boot(host, bootOnly || level is not null ? null : alert, toast, level), new DesktopWindowOptions
         {
-            Title = damagedShot is not null ? "Damaged" : claim ? "Claim" : page is not null ? "Page " + page : play is not null ? "Play" : level is not null ? "Level " + level : bootOnly ? "Boot" : toast is null ? "Alert " + alert : "Toast",
+            Title = turn is not null ? "Turn" : damagedShot is not null ? "Damaged" : claim ? "Claim" : page is not null ? "Page " + page : play is not null ? "Play" : level is not null ? "Level " + level : bootOnly ? "Boot" : toast is null ? "Alert " + alert : "Toast",
             FrameLimit = frames,
             ScreenshotPath = screenshot,
             FixedFrameSeconds = 1f / 30f,
@@ -159,6 +166,22 @@ internal static class Program
         var driver = new SceneObject("ClaimDriver");
         EngineObject.KeepAcrossScenes(driver);
         driver.AddComponent<ClaimDriver>();
+        return true;
+    }
+
+    private static bool Turn(EngineHost host, int level, string after)
+    {
+        if (!GameBoot.Start(host))
+            return false;
+        CrossCtxEvtManager.AddNoArgEvtListener(CommonConst.APPLICATION_QUIT, () => s_quitPublished = true);
+        // The level counter for this run only: the saved one is left as it is.
+        GameData.Instance()._curId = level;
+        Input.Backend = new ScriptedClicks(Input.Backend);
+        var driver = new SceneObject("TurnDriver");
+        EngineObject.KeepAcrossScenes(driver);
+        var turn = driver.AddComponent<TurnDriver>();
+        turn.level = level;
+        turn.shot = after;
         return true;
     }
 

@@ -39,9 +39,8 @@ internal sealed class LevelHarness : IDisposable
         var bundles = boot.AddComponent<AssetBundleManager>();
         AssetBundleManager.Initialize();
         Host.Step(Delta);
-        var route = AssetBundleManager.LoadResource<TextAsset>("level", level + "_route")?.asset as TextAsset
-            ?? throw new InvalidOperationException($"no route of {level} in the built content");
-        Route = RouteText.Read(route.Text);
+        Plan = ReferenceRoute.PlanOf(level);
+        Route = Plan.Racers[0].Steps;
         bundles.LoadScene("Level", level, false);
         Host.Step(Delta);
         Manager = LevelMgr.Instance ?? throw new InvalidOperationException($"{level} has no LevelMgr");
@@ -50,6 +49,9 @@ internal sealed class LevelHarness : IDisposable
     public EngineHost Host { get; }
 
     public LevelMgr Manager { get; }
+
+    /// <summary>The level's plan, drawn again from its recipe: the same the content build drew.</summary>
+    public LevelPlan Plan { get; }
 
     public IReadOnlyList<RouteStep> Route { get; }
 
@@ -60,7 +62,7 @@ internal sealed class LevelHarness : IDisposable
     public static EnumAIState StateOf(AICharacter racer) => racer.AI?.CurrentState is { } state ? (EnumAIState)state.StateID : EnumAIState.kNone;
 
     /// <summary>Queues the player's reference route: each step presses when its angle is passed for the (count + 1)-th time.</summary>
-    public void FollowRoute() => m_presser = new RoutePresser(Manager, Route, Delta);
+    public void FollowRoute() => m_presser = new RoutePresser(Manager, Route);
 
     /// <summary>A press on the next frame, not over the UI.</summary>
     public static void Press() => RoutePresser.Press();
