@@ -13,11 +13,12 @@ namespace GameWindowHost;
 // With --play BEFORE AFTER it lets the game enter its first level by itself and taps the play area once the level
 // screen is up, saving the screen before and after the first tap. With --page Level|Failed|Result it lets the game
 // enter its first level and shows that page over it (the failure and result pages as a loss or a win routes them).
-// Usage: GameWindowHost (--alert GameWin|OfflineReconnect | --toast TEXT | --boot | --level NAME [--end-pose] | --play BEFORE AFTER | --page Level|Failed|Result) [--frames N] --screenshot PATH
+// With --update it opens the resource-update page once the level screen is up, its bar at 60 %.
+// Usage: GameWindowHost (--alert GameWin|OfflineReconnect | --toast TEXT | --boot | --level NAME [--end-pose] | --play BEFORE AFTER | --page Level|Failed|Result | --update) [--frames N] --screenshot PATH
 internal static class Program
 {
     private const int DefaultFrames = 8;
-    private const string Usage = "Usage: GameWindowHost (--alert GameWin|OfflineReconnect | --toast TEXT | --boot | --level NAME [--end-pose] | --play BEFORE AFTER | --page Level|Failed|Result) [--frames N] --screenshot PATH";
+    private const string Usage = "Usage: GameWindowHost (--alert GameWin|OfflineReconnect | --toast TEXT | --boot | --level NAME [--end-pose] | --play BEFORE AFTER | --page Level|Failed|Result | --update) [--frames N] --screenshot PATH";
     private static bool s_quitPublished;
     private static bool s_endPose;
 
@@ -31,6 +32,7 @@ internal static class Program
         string? level = null;
         (string Before, string After)? play = null;
         string? page = null;
+        var update = false;
         for (var i = 0; i < args.Length; i++)
         {
             switch (args[i])
@@ -63,14 +65,17 @@ internal static class Program
                 case "--page" when i + 1 < args.Length && PageMode.IsKnown(args[i + 1]):
                     page = args[++i];
                     break;
+                case "--update":
+                    update = true;
+                    break;
                 default:
                     Console.Error.WriteLine($"Unknown argument '{args[i]}'. {Usage}");
                     return 64;
             }
         }
-        var code = DesktopWindow.Run(host => page is not null ? ShowPage(host, page) : play is { } shots ? Play(host, shots.Before, shots.After) : Boot(host, bootOnly || level is not null ? null : alert, toast, level), new DesktopWindowOptions
+        var code = DesktopWindow.Run(host => update ? ShowUpdatePage(host) : page is not null ? ShowPage(host, page) : play is { } shots ? Play(host, shots.Before, shots.After) : Boot(host, bootOnly || level is not null ? null : alert, toast, level), new DesktopWindowOptions
         {
-            Title = page is not null ? "Page " + page : play is not null ? "Play" : level is not null ? "Level " + level : bootOnly ? "Boot" : toast is null ? "Alert " + alert : "Toast",
+            Title = update ? "Update page" : page is not null ? "Page " + page : play is not null ? "Play" : level is not null ? "Level " + level : bootOnly ? "Boot" : toast is null ? "Alert " + alert : "Toast",
             FrameLimit = frames,
             ScreenshotPath = screenshot,
             FixedFrameSeconds = 1f / 30f,
@@ -119,6 +124,17 @@ internal static class Program
         var driver = new SceneObject("PageMode");
         EngineObject.KeepAcrossScenes(driver);
         driver.AddComponent<PageMode>().page = page;
+        return true;
+    }
+
+    private static bool ShowUpdatePage(EngineHost host)
+    {
+        if (!GameBoot.Start(host))
+            return false;
+        CrossCtxEvtManager.AddNoArgEvtListener(CommonConst.APPLICATION_QUIT, () => s_quitPublished = true);
+        var driver = new SceneObject("UpdatePageMode");
+        EngineObject.KeepAcrossScenes(driver);
+        driver.AddComponent<UpdatePageMode>();
         return true;
     }
 

@@ -15,6 +15,7 @@ public static class GameBoot
         ArgumentNullException.ThrowIfNull(host);
         AppSavedTypes.Register();
         GameSavedTypes.Register();
+        UpdateAnalytics.Current = new UpdateAnalyticsForwarder();
         try
         {
             BuiltInScenes.RegisterFrom(AppPaths.PackagedContentPath);
