@@ -203,14 +203,16 @@ public sealed partial class UpdateCenter
         m_ucd.GetUpdateContentList().Add(content);
     }
 
-    /// <summary>Megabytes, else kilobytes, else bytes, each an integer division shown with two decimals ("0.00B" when empty).</summary>
+    /// <summary>Whole megabytes, else whole kilobytes (integer division, two decimals shown), else the byte count:
+    /// 3,500,000 gives "3.00M", 1,500 "1.00K", 1,023 "1023B" and 0 "0.00B".</summary>
     public static string SizeText(long total)
     {
         var text = (total / 1048576).ToString("0.00", CultureInfo.InvariantCulture) + "M";
         if (text == "0.00M")
             text = (total / 1024).ToString("0.00", CultureInfo.InvariantCulture) + "K";
+        // Bytes show as a whole count; an empty update keeps "0.00B", the text the update page checks for.
         if (text == "0.00K")
-            text = total.ToString("0.00", CultureInfo.InvariantCulture) + "B";
+            text = (total == 0 ? "0.00" : total.ToString(CultureInfo.InvariantCulture)) + "B";
         return text;
     }
 
