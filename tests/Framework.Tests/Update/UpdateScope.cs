@@ -33,7 +33,7 @@ internal sealed class UpdateScope : IDisposable
         m_pages = new PagesScope();
         ConsoleLog.AddHandler(Capture);
         HttpTransport.UseShared(new HttpTransport(Backend));
-        Facade.CommandMap[AppFacade.ENTER_GAME] = new Recorder(() => Entered++);
+        Facade.CommandMap[AppFacade.ENTER_GAME] = new Recorder(() => Sent.Add(AppFacade.ENTER_GAME));
         foreach (var name in s_argEvents)
         {
             Action<object?> callback = arg => Events.Add(new(name, arg, Clock.Time));
@@ -57,7 +57,13 @@ internal sealed class UpdateScope : IDisposable
 
     public List<Evt> Events { get; } = [];
 
-    public int Entered { get; private set; }
+    /// <summary>Notifications whose commands the scope recorded instead of running, in order.</summary>
+    public List<string> Sent { get; } = [];
+
+    public int Entered => Sent.Count(n => n == AppFacade.ENTER_GAME);
+
+    /// <summary>Records "checkUpdateFinish" instead of running its command.</summary>
+    public void RecordCheckUpdateFinish() => Facade.CommandMap[AppFacade.CHECK_UPDATE_FINISH] = new Recorder(() => Sent.Add(AppFacade.CHECK_UPDATE_FINISH));
 
     public static string DataPath => PathHelper.DataPath;
 
@@ -158,6 +164,8 @@ internal sealed class UpdateScope : IDisposable
         DownloadManager.ResetForTests();
         SingletonSceneObject.ResetForTests();
         CrossCtxEvtManager.ResetForTests();
+        BackendAddress.ResetForTests();
+        AppInfo.ResetToDefaults();
     }
 
     private static string Escape(string key) => key.Replace("\\", "\\\\", StringComparison.Ordinal);
