@@ -1,3 +1,4 @@
+using Engine;
 using Vek;
 
 namespace Framework.Tests.Update;
@@ -30,5 +31,22 @@ public sealed class ReleasePrepTests
             Assert.Contains("AppCodeVersion: " + packaged, scope.Lines);
             Assert.Contains("AppWriteCodeVersion: " + local, scope.Lines);
         }
+    }
+
+    [Fact]
+    public void The_update_center_keeps_its_release_component_on_its_own_object_until_destroyed()
+    {
+        using var scope = new UpdateScope();
+        var center = UpdateCenter.Instance;
+        var holder = Scenes.ActiveScene.GetRootObjects().Single(o => o.Name == "resRelease");
+        Assert.NotNull(holder.GetComponent<ResRelease>());
+        Assert.Same(center, UpdateCenter.Instance);
+        Assert.Equal(EnumUpdateStep.kCheckStep, center.CurStep);
+
+        UpdateCenter.DestroyInstance();
+        scope.Step();
+
+        Assert.False(holder.IsAlive());
+        Assert.NotSame(center, UpdateCenter.Instance);
     }
 }
