@@ -112,4 +112,25 @@ public sealed class UpdateRetryTests
         Assert.False(File.Exists(UpdateScope.DownloadPath + "a.dat"));
         Assert.Empty(scope.Named(UpdateCenter.START_UNZIP));
     }
+
+    [Fact]
+    public void An_archive_that_cannot_be_extracted_stops_after_three_tries_without_moving_the_bar()
+    {
+        using var scope = new UpdateScope();
+        UpdateScope.WriteLocalManifest();
+        var manifest = File.ReadAllBytes(UpdateScope.DataPath + "meta.json");
+        scope.Backend.Serve(MetaPath, UpdateScope.Manifest(2, ("b.zip", "h1", "5")));
+        scope.Backend.Serve("/res/android/b.zip", "nozip");
+        scope.DriveDownloads();
+
+        scope.Start(withCheck: false);
+        scope.StepUntil(() => scope.Named(UpdateCenter.UPDATE_FILE_ERROR).Any(), "the failure event");
+
+        Assert.Equal(1, scope.Backend.Count("/res/android/b.zip"));
+        Assert.Equal(3, scope.Lines.Count(l => l == "UnzipFinish"));
+        Assert.All(scope.Named(UpdateCenter.KEEP_UNZIP), e => Assert.Equal("0/1", e.Arg));
+        Assert.All(scope.Named(UpdateCenter.UNZIP_SINGLE_PROGRESS), e => Assert.Equal(0f, e.Arg));
+        Assert.Empty(scope.Named(UpdateCenter.UNZIP_FINISH));
+        Assert.Equal(manifest, File.ReadAllBytes(UpdateScope.DataPath + "meta.json"));
+    }
 }

@@ -51,10 +51,11 @@ public sealed partial class UpdateCenter
     {
         if (fromUnzip)
             ConsoleLog.Warning("UnzipFinish");
-        m_unzipFinishCnt++;
         var last = m_ucd.IsLast(m_nextUnzipIndex);
+        // Only a step that applied its file counts: a failed one leaves the bar where it was, as downloads do.
         if (error is null)
         {
+            m_unzipFinishCnt++;
             m_failedTries = 0;
             m_nextUnzipIndex++;
         }
