@@ -8,6 +8,24 @@ public sealed class UpdatePageTests
 {
     private const string MetaPath = "/res/android/meta.json";
 
+    [Fact]
+    public void The_shipped_page_holds_every_element_its_view_binds()
+    {
+        using var scope = new UpdateScope();
+        scope.OpenPage();
+        var view = scope.Mediator.view!;
+
+        Assert.All(new object?[]
+        {
+            view.m_bg, view.m_top, view.m_bottom, view.m_left, view.m_right, view.m_topLeft, view.m_topRight,
+            view.m_bottomLeft, view.m_bottomRight, view.m_center, view.m_img_fr, view.m_img_loading, view.m_txt_jd,
+        }, Assert.NotNull);
+        Assert.Same(view.m_img_fr_light, scope.Mediator.m_img_fr_light);
+        Assert.Equal((UiImageType.Filled, UiFillMethod.Horizontal), (view.m_img_fr_light!.Type, view.m_img_fr_light.FillMethod));
+        Assert.Same(view.m_img_fr!.Transform, view.m_img_fr_light.Transform.Parent);
+        Assert.DoesNotContain(scope.Lines, l => l.Contains("can't not find", StringComparison.Ordinal));
+    }
+
     [Theory]
     [InlineData(UpdateCenter.DOWNLOAD_SINGLE_PROGRESS, "0/4", 0f, "0%")]
     [InlineData(UpdateCenter.DOWNLOAD_SINGLE_PROGRESS, "3/4", 0.6f, "60%")]
