@@ -83,6 +83,10 @@ public sealed class ResourceUpdateTests
             CrossCtxEvtManager.AddEvtListener(name, read);
             listeners.Add((name, read));
         }
+        var progress = new List<object?>();
+        Action<object?> keep = progress.Add;
+        CrossCtxEvtManager.AddEvtListener(UpdateCenter.KEEP_DOWNLOAD, keep);
+        listeners.Add((UpdateCenter.KEEP_DOWNLOAD, keep));
         var errors = new List<string>();
         LogHandler errorLines = (text, _, kind) =>
         {
@@ -117,6 +121,10 @@ public sealed class ResourceUpdateTests
         ], events);
         Assert.Equal([Res + "a.dat", Res + "b.zip"], backend.Requests.Where(r => r.StartsWith(Res, StringComparison.Ordinal) && !r.EndsWith("meta.json", StringComparison.Ordinal)));
         Assert.Equal(1, backend.MostAtOnce);
+
+        // Each file's progress as a share rounded to two decimals; both small files end in one whole report.
+        Assert.All(progress, p => Assert.Equal(MathF.Round(Assert.IsType<float>(p), 2), (float)p!));
+        Assert.Equal(2, progress.Count(p => p is 1f));
 
         Assert.Equal("abcdef", File.ReadAllText(data + "a.dat"));
         Assert.Equal("unzipped", File.ReadAllText(data + "inner/x.txt"));
