@@ -20,11 +20,12 @@ namespace GameWindowHost;
 // reads the game's content from FOLDER instead of the folder beside the host. With --turn N AFTER the game enters level N
 // by itself, and the host plays its reference route until the camera has swung round at the first turn, then saves
 // the screen.
-// Usage: GameWindowHost (--alert GameWin|OfflineReconnect | --toast TEXT | --boot | --level NAME [--end-pose] | --play BEFORE AFTER | --page Level|Failed|Result | --claim | --damaged SHOT | --turn N AFTER) [--saved-data] [--content FOLDER] [--frames N] --screenshot PATH
+// With --update it opens the resource-update page once the level screen is up, its bar at 60 %.
+// Usage: GameWindowHost (--alert GameWin|OfflineReconnect | --toast TEXT | --boot | --level NAME [--end-pose] | --play BEFORE AFTER | --page Level|Failed|Result | --claim | --damaged SHOT | --turn N AFTER | --update) [--saved-data] [--content FOLDER] [--frames N] --screenshot PATH
 internal static class Program
 {
     private const int DefaultFrames = 8;
-    private const string Usage = "Usage: GameWindowHost (--alert GameWin|OfflineReconnect | --toast TEXT | --boot | --level NAME [--end-pose] | --play BEFORE AFTER | --page Level|Failed|Result | --claim | --damaged SHOT | --turn N AFTER) [--saved-data] [--content FOLDER] [--frames N] --screenshot PATH";
+    private const string Usage = "Usage: GameWindowHost (--alert GameWin|OfflineReconnect | --toast TEXT | --boot | --level NAME [--end-pose] | --play BEFORE AFTER | --page Level|Failed|Result | --claim | --damaged SHOT | --turn N AFTER | --update) [--saved-data] [--content FOLDER] [--frames N] --screenshot PATH";
     private static bool s_quitPublished;
     private static bool s_endPose;
 
@@ -42,6 +43,7 @@ internal static class Program
         string? damagedShot = null;
         var savedData = false;
         (int Level, string After)? turn = null;
+        var update = false;
         for (var i = 0; i < args.Length; i++)
         {
             switch (args[i])
@@ -90,6 +92,9 @@ internal static class Program
                 case "--content" when i + 1 < args.Length:
                     AppPaths.Configure(packagedContent: args[++i]);
                     break;
+                case "--update":
+                    update = true;
+                    break;
                 default:
                     Console.Error.WriteLine($"Unknown argument '{args[i]}'. {Usage}");
                     return 64;
@@ -102,9 +107,9 @@ internal static class Program
             Console.Error.WriteLine(refusal);
             return GameBoot.DataFolderInUseExitCode;
         }
-        var code = DesktopWindow.Run(host => turn is { } t ? Turn(host, t.Level, t.After) : damagedShot is not null ? Damaged(host, damagedShot) : claim ? Claim(host) : page is not null ? ShowPage(host, page) : play is { } shots ? Play(host, shots.Before, shots.After) : Boot(host, bootOnly || level is not null ? null : alert, toast, level), new DesktopWindowOptions
+        var code = DesktopWindow.Run(host => update ? ShowUpdatePage(host) : turn is { } t ? Turn(host, t.Level, t.After) : damagedShot is not null ? Damaged(host, damagedShot) : claim ? Claim(host) : page is not null ? ShowPage(host, page) : play is { } shots ? Play(host, shots.Before, shots.After) : Boot(host, bootOnly || level is not null ? null : alert, toast, level), new DesktopWindowOptions
         {
-            Title = turn is not null ? "Turn" : damagedShot is not null ? "Damaged" : claim ? "Claim" : page is not null ? "Page " + page : play is not null ? "Play" : level is not null ? "Level " + level : bootOnly ? "Boot" : toast is null ? "Alert " + alert : "Toast",
+            Title = update ? "Update page" : turn is not null ? "Turn" : damagedShot is not null ? "Damaged" : claim ? "Claim" : page is not null ? "Page " + page : play is not null ? "Play" : level is not null ? "Level " + level : bootOnly ? "Boot" : toast is null ? "Alert " + alert : "Toast",
             FrameLimit = frames,
             ScreenshotPath = screenshot,
             FixedFrameSeconds = 1f / 30f,
@@ -193,6 +198,17 @@ internal static class Program
         var driver = new SceneObject("PageMode");
         EngineObject.KeepAcrossScenes(driver);
         driver.AddComponent<PageMode>().page = page;
+        return true;
+    }
+
+    private static bool ShowUpdatePage(EngineHost host)
+    {
+        if (!GameBoot.Start(host))
+            return false;
+        CrossCtxEvtManager.AddNoArgEvtListener(CommonConst.APPLICATION_QUIT, () => s_quitPublished = true);
+        var driver = new SceneObject("UpdatePageMode");
+        EngineObject.KeepAcrossScenes(driver);
+        driver.AddComponent<UpdatePageMode>();
         return true;
     }
 
