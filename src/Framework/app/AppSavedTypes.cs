@@ -26,5 +26,14 @@ public static class AppSavedTypes
         SavedTypes.Register<UICurrencyCollect>();
         SavedTypes.Register<ScreenshotManager>();
         SavedTypes.Register<ShaderMgr>();
+        SavedTypes.Register<CustomTween>();
+        SavedTypes.Register<DoScaleTween>();
+        SavedTypes.Register<DoRotateTween>();
+        SavedTypes.Register<DoAnchoredPositionTween>();
+        SavedTypes.Register<DoFadeTween>();
+        SavedTypes.Register<Tidewren.DoColorTween>();
+        SavedTypes.Register<DelayedObjectDisabler>();
+        SavedTypes.Register<EasingSettings>();
+        SavedTypes.Register<CustomEasingFunction>();
     }
 }
