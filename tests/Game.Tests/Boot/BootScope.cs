@@ -141,7 +141,7 @@ internal sealed class BootScope : IDisposable
         IEnumeratorTool.ResetForTests();
         InGameLog.ResetForTests();
         Vek.TimeData.ResetForTests();
-        RequestCore.ResetForTests();
+        Vek.RequestCore.ResetForTests();
         DeploymentSettings.ResetForTests();
         BackendAddress.ResetForTests();
         Mvc.Facade.ResetForTests();
