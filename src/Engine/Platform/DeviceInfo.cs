@@ -5,6 +5,8 @@ namespace Engine;
 /// <summary>Facts about the device; each is settable so tests and the host can inject values.</summary>
 public static class DeviceInfo
 {
+    static DeviceInfo() => StaticResets.Register(ResetToDefaults);
+
     /// <summary>Name of the file under <see cref="AppPaths.PersistentDataPath"/> that keeps the device id.</summary>
     public const string DeviceIdFileName = "device-id";
 

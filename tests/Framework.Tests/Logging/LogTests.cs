@@ -12,7 +12,7 @@ public sealed partial class LogTests : IDisposable
 
     private readonly FolderScope m_scope = new();
 
-    public LogTests() => Log.s_now = () => Evening;
+    public LogTests() => Clock.WallClock = new FixedClock(Evening);
 
     public void Dispose() => m_scope.Dispose();
 
@@ -36,6 +36,8 @@ public sealed partial class LogTests : IDisposable
     [MemberData(nameof(Channels))]
     public void Channel_writes_its_console_text_and_file_line(string call, bool phone, LogKind? kind, string? console, string fileLine)
     {
+        if (call.StartsWith("Error x", StringComparison.Ordinal))
+            m_scope.Expect("[ERROR 09:05:07.042]");
         if (phone)
         {
             Platform.Current = RuntimePlatformKind.Android;
@@ -103,6 +105,7 @@ public sealed partial class LogTests : IDisposable
     [Fact]
     public void A_failed_open_is_reported_and_logging_goes_on_console_only()
     {
+        m_scope.Expect("Log file");
         // A file where the logs folder should be makes the open fail.
         FolderScope.Touch(PathHelper.DataPath + "logs");
 
@@ -177,4 +180,12 @@ public sealed partial class LogTests : IDisposable
         using var reader = new StreamReader(stream);
         return reader.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(l => l.TrimEnd('\r')).ToArray();
     }
+}
+
+// A wall clock stopped at one local moment.
+internal sealed class FixedClock(DateTime local) : TimeProvider
+{
+    public override DateTimeOffset GetUtcNow() => new DateTimeOffset(local).ToUniversalTime();
+
+    public override TimeZoneInfo LocalTimeZone => TimeZoneInfo.Local;
 }

@@ -132,11 +132,18 @@ public sealed class BootToStartTests
         Assert.False(second.IsAlive());
     }
 
+    // Each damage takes one path, whatever ran before (the scope resets every registered static): the lines it
+    // logs are its own, in this order, and no other error line may appear.
+    public static TheoryData<string, string[]> DamagedDatabases => new()
+    {
+        { "garbage", ["dataSqlite: cannot open '", "file is not a database", "Sql加载失败，请检查!", "GameStart: the switches could not be read"] },
+        { "empty", ["dataSqlite: cannot open '", "the file holds no tables", "Sql加载失败，请检查!", "GameStart: the switches could not be read"] },
+        { "absent", ["dataSqlite: no path for Settings/config.db; the configuration database stays closed", "Sql加载失败，请检查!", "GameStart: the switches could not be read"] },
+    };
+
     [Theory]
-    [InlineData("garbage")]
-    [InlineData("empty")]
-    [InlineData("absent")]
-    public void A_broken_or_missing_database_still_enters_the_game(string damage)
+    [MemberData(nameof(DamagedDatabases))]
+    public void A_broken_or_missing_database_still_enters_the_game(string damage, string[] lines)
     {
         var content = BootScope.CopyOfShipped();
         var db = content + "/Settings/config.db";
@@ -153,11 +160,15 @@ public sealed class BootToStartTests
                 break;
         }
         using var scope = new BootScope(content, ownsContent: true);
+        foreach (var line in lines)
+            scope.Expect(line);
 
         scope.BootToStart();
 
         Assert.Contains(AppFacade.ENTER_GAME, scope.Journal);
         Assert.Equal(EnterGameCommand.SCENE, Scenes.ActiveScene.Name);
+        var at = lines.Select(scope.IndexOf).ToArray();
+        Assert.True(at.SequenceEqual(at.Order()), "the lines came in another order: " + string.Join(", ", at));
         Assert.Null(DataSqlite.DB);
         Assert.Equal(1, scope.Count("dataSqlite: "));
     }

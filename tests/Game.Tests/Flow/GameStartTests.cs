@@ -111,6 +111,9 @@ public sealed class GameStartTests
                 break;
         }
         using var scope = new FlowScope(content: content);
+        scope.Expect("GameStart: the switches could not be read (The configuration");
+        scope.Expect("Sql加载失败，请检查!");
+        scope.Expect("dataSqlite: no path for Settings/config.db; the configuration");
         scope.Boot.BootToStart();
         scope.StepUntil(() => scope.Server.Requests.Count > 0, 90, "the pacing query was not sent");
         scope.Step(10);

@@ -8,17 +8,18 @@ namespace Game.Tests.Harness;
 /// <summary>
 /// Plays a level of the built content headless at 1/30 s: loads it as the game does, feeds scripted presses (at a frame,
 /// or when the player's preview passes an angle for the n-th time) and steps until the race and the camera's end travel
-/// are over. Every static the race touches is reset on both ends.
+/// are over. All process-wide state is reset on both ends, and an error line the test did not declare fails it at its end.
 /// </summary>
 internal sealed class LevelHarness : IDisposable
 {
     public const float Delta = 1f / 30f;
 
+    private readonly TestChecks m_checks;
     private RoutePresser? m_presser;
 
     public LevelHarness(string level)
     {
-        Reset();
+        m_checks = TestChecks.Begin();
         Platform.Current = RuntimePlatformKind.LinuxPlayer;
         AppPaths.Configure(packagedContent: AppPaths.PackagedContentPath);
         PackagedFiles.UseFolder(AppPaths.PackagedContentPath);
@@ -92,20 +93,17 @@ internal sealed class LevelHarness : IDisposable
 
     public Dictionary<string, int> Places() => Manager.Characters.ToDictionary(c => c.Owner.Name, c => c.Attributes!.Rank);
 
+    /// <summary>Declares an error line the test causes: it must appear (see <see cref="TestChecks.Expect(string)"/>).</summary>
+    public void Expect(string text) => m_checks.Expect(text);
+
+    /// <summary>Declares an error line the test may cause.</summary>
+    public void Allow(string text) => m_checks.Allow(text);
+
     public void Dispose()
     {
         foreach (var container in AssetContainer.AllOpen.ToArray())
             container.Unload(true);
         Host.Dispose();
-        Reset();
-        Platform.ResetToDefault();
-        AppPaths.ResetToDefaults();
-        PackagedFiles.Reset();
-    }
-
-    private static void Reset()
-    {
-        InputScript.Clear();
-        Framework.Tests.ContentStatics.Reset();
+        m_checks.End();
     }
 }

@@ -16,6 +16,8 @@ public sealed class AppIniter : SingletonComponentAutoCreateNoDestroy<AppIniter>
 
     public static string VERSION = string.Empty;
 
+    static AppIniter() => StaticResets.Register(static () => VERSION = string.Empty);
+
     /// <summary>The game's key at the back end: a deployment setting, read once when the class is first used.</summary>
     public static string GAMEKEY = DeploymentSettings.GameKey;
 

@@ -1,3 +1,5 @@
+using Engine;
+
 namespace Vek;
 
 /// <summary>The shared page placements and the framework's three built-in pages.</summary>
@@ -21,4 +23,16 @@ public static class UI
 
     /// <summary>The login page the alert's cancel shows after a win; this game has none.</summary>
     public static UIInfo? s_loginView;
+
+    // The built-in pages keep their live page objects; a reset forgets them with the login entry.
+    static UI() => StaticResets.Register(static () =>
+    {
+        foreach (var page in new[] { s_updateInfo, s_toastView, s_alertView })
+        {
+            page.uiObj = null;
+            page.gameView = null;
+            page.maskObj = null;
+        }
+        s_loginView = null;
+    });
 }

@@ -8,6 +8,8 @@ namespace Vek;
 /// <remarks>One lock guards building and writing a line, so lines logged from worker threads never interleave.</remarks>
 public static class Log
 {
+    static Log() => StaticResets.Register(ResetForTests);
+
     /// <summary>A channel taking a list of strings.</summary>
     public delegate void Logger(params string[] strings);
 
@@ -110,14 +112,11 @@ public static class Log
     /// <summary>The open daily file's full path, or null before <see cref="Init"/> (or after a failed open).</summary>
     public static string? FilePath { get; private set; }
 
-    /// <summary>Local time source of the line prefix; tests pin it.</summary>
-    internal static Func<DateTime> s_now = static () => Clock.Now;
-
     /// <summary>Records the switches and opens (appending) the day's file under <see cref="PathHelper.DataPath"/>.</summary>
     /// <remarks>A second call closes the open file first; a failed open is reported on the console and logging goes on console-only.</remarks>
     public static void Init(bool openWarn, bool openError)
     {
-        string path = PathHelper.DataPath + "logs/WEX-" + s_now().ToString("yyyy-MM-dd", CultureInfo.InvariantCulture) + ".log";
+        string path = PathHelper.DataPath + "logs/WEX-" + Clock.Now.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture) + ".log";
         lock (s_lock)
         {
             m_s_open_warn = openWarn;
@@ -147,7 +146,7 @@ public static class Log
         ConsoleLog.Info(path);
     }
 
-    /// <summary>Closes the file and clears the switches and the time source.</summary>
+    /// <summary>Closes the file and clears the switches.</summary>
     internal static void ResetForTests()
     {
         lock (s_lock)
@@ -155,7 +154,6 @@ public static class Log
             CloseFile();
             m_s_open_warn = false;
             m_s_open_error = false;
-            s_now = static () => Clock.Now;
         }
     }
 
@@ -186,7 +184,7 @@ public static class Log
         string? consoleText = null;
         lock (s_lock)
         {
-            string prefix = string.Format(CultureInfo.InvariantCulture, "[{0} {1}]", label, s_now().ToString("hh:mm:ss.fff", CultureInfo.InvariantCulture));
+            string prefix = string.Format(CultureInfo.InvariantCulture, "[{0} {1}]", label, Clock.Now.ToString("hh:mm:ss.fff", CultureInfo.InvariantCulture));
             m_tempBuild.Clear();
             if (strings is not null)
             {

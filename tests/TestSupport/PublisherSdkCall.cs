@@ -1,4 +1,6 @@
-namespace Engine;
+using Engine;
+
+namespace TestSupport;
 
 /// <summary>One call a <see cref="RecordingPublisherSdk"/> received.</summary>
 /// <param name="Kind">The operation.</param>

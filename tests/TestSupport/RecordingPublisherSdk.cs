@@ -1,4 +1,6 @@
-namespace Engine;
+using Engine;
+
+namespace TestSupport;
 
 /// <summary>A publisher's SDK for tests: records every call in order and becomes ready on the next frame or when told.</summary>
 public sealed class RecordingPublisherSdk : IPublisherSdk

@@ -1,4 +1,6 @@
-namespace Engine;
+using Engine;
+
+namespace TestSupport;
 
 /// <summary>Which operation of the publisher's SDK a <see cref="PublisherSdkCall"/> records.</summary>
 public enum PublisherSdkCallKind
