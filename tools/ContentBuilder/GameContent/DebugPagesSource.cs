@@ -49,7 +49,7 @@ public sealed class DebugPagesSource : IContentSource
         build.Require("the game-master panel", BuildInfo.MakeKey(GameManagerView.AB_NAME, GameManagerView.VIEW_NAME));
         build.AddTemplate(KeyStoreBundle, "Assets/Res/UI/KeyStore/keyStoreView.template", Editor(art));
         build.Require("the saved-keys editor", BuildInfo.MakeKey(KeyStoreView.AB_NAME, KeyStoreView.VIEW_NAME));
-        FontCoverage.Report([.. RowLabels, PanelTitle, EditorTitle, "ADD", "GO TO LEVEL", "BACK", "SAVE", "0"]);
+        FontCoverage.Report([.. RowLabels, PanelTitle, EditorTitle, "ADD", "GO TO LEVEL", "BACK", "SAVE", "AD", "0"]);
     }
 
     private static SceneObject Panel(Dictionary<string, Sprite> art)
@@ -66,6 +66,9 @@ public sealed class DebugPagesSource : IContentSource
         FieldRow(list.Transform, "set_diamond", 1, art["icon_gem"], "InputFieldDiamond", "0", art);
         FieldRow(list.Transform, "set_level", 2, art["badge_level"], "InputFieldLevel", "1", art);
         var ad = Row(list.Transform, "set_ad", 3, art["shape_disc"], art, RowLabels[3]);
+        var adIcon = ad.Transform.Find("img_icon")!.Owner.GetComponent<UiImage>()!;
+        adIcon.Colour = Colour.FromBytes(0x7C, 0x5C, 0xD6);
+        Label(adIcon.Transform, "txt_ad", new Vector2(0f, 2f), new Vector2(64f, 50f), "AD", 28, Colour.White);
         var sw = Image(ad.Transform, "btn_ad", art["switch_off"], new Vector2(160f, 0f), new Vector2(140f, 72f), new Colour(1f, 1f, 1f, 0f), UiImageType.Simple);
         Button(sw);
         var off = Image(sw.Transform, "kg_ns", art["switch_off"], Vector2.Zero, new Vector2(140f, 72f), Colour.White, UiImageType.Simple);
@@ -80,7 +83,7 @@ public sealed class DebugPagesSource : IContentSource
         Label(add.Transform, "Text", new Vector2(0f, 4f), new Vector2(210f, 70f), "ADD", 38, Colour.White);
         var go = Image(box.Transform, "btn_level_up", art["btn_blue"], new Vector2(140f, -260f), new Vector2(230f, 96f), Colour.White);
         Button(go);
-        Label(go.Transform, "Text", new Vector2(0f, 4f), new Vector2(220f, 70f), "GO TO LEVEL", 32, Colour.White);
+        Label(go.Transform, "Text", new Vector2(0f, 4f), new Vector2(220f, 70f), "GO TO LEVEL", 28, Colour.White);
 
         Title(center.Transform, art, PanelTitle, withClose: true);
         return root;
@@ -162,7 +165,7 @@ public sealed class DebugPagesSource : IContentSource
         var row = Image(list, name, art["panel_cell"], new Vector2(0f, 180f - index * 118f), new Vector2(510f, 104f), Colour.White);
         row.RaycastTarget = false;
         Decor(row.Transform, "img_icon", glyph, new Vector2(-200f, 0f), 70f, Colour.White);
-        var label = Label(row.Transform, "txt_name", new Vector2(-90f, 0f), new Vector2(140f, 60f), text, 32, s_ink);
+        var label = Label(row.Transform, "txt_name", new Vector2(-80f, 0f), new Vector2(160f, 60f), text, 28, s_ink);
         label.Alignment = UiAnchor.MiddleLeft;
         return row;
     }
