@@ -10,9 +10,9 @@ public sealed class EasingTests : IDisposable
     private const float Turns = 20.420353f; // 13π/2
     private const float Pi = 3.1415927f;
 
-    public EasingTests() => StaticResets.ResetAll();
+    private readonly TestChecks m_checks = TestChecks.Begin();
 
-    public void Dispose() => StaticResets.ResetAll();
+    public void Dispose() => m_checks.End();
 
     private static float Bounce(float p) => p < 0.36363637f ? 121f * p * p * 0.0625f
         : p < 0.72727275f ? (9.075f * p * p) - (9.9f * p) + 3.4f

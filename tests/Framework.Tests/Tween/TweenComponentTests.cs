@@ -15,7 +15,6 @@ public sealed class TweenComponentTests : IDisposable
     public TweenComponentTests()
     {
         EngineHost.Current?.Dispose();
-        Reset();
         var folder = Path.Combine(Path.GetTempPath(), "vek-tweens-" + Guid.NewGuid().ToString("N")).Replace('\\', '/');
         ContentPipeline.BuildInto([new TweenContentSource()], folder);
         m_content = new ManagerScope(content: folder);
@@ -28,14 +27,6 @@ public sealed class TweenComponentTests : IDisposable
     public void Dispose()
     {
         m_content.Dispose();
-        Reset();
-    }
-
-    private static void Reset()
-    {
-        StaticResets.ResetAll();
-        SingletonSceneObject.ResetForTests();
-        SingletonComponentAutoCreate<CustomTween>.ResetForTests();
     }
 
     private Transform Part(string name) => m_page.Transform.Find(name)!;

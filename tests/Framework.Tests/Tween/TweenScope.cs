@@ -9,12 +9,12 @@ namespace Framework.Tests.Tween;
 internal sealed class TweenScope : IDisposable
 {
     private readonly List<(string Text, LogKind Kind)> m_lines = [];
-    private readonly List<string> m_expected = [];
+    private readonly TestChecks m_checks;
 
     public TweenScope()
     {
         EngineHost.Current?.Dispose();
-        Reset();
+        m_checks = TestChecks.Begin();
         Host = EngineHost.Create();
         EngineSystems.InstallAll(Host);
         Rng.InitState(7);
@@ -34,7 +34,7 @@ internal sealed class TweenScope : IDisposable
 
     public int Count(string text) => Lines.Count(l => l.Text.Contains(text, StringComparison.Ordinal));
 
-    public void Expect(string text) => m_expected.Add(text);
+    public void Expect(string text) => m_checks.Expect(text);
 
     public void Frame(float delta = 0.02f) => Host.Step(delta);
 
@@ -48,17 +48,7 @@ internal sealed class TweenScope : IDisposable
     {
         ConsoleLog.RemoveHandler(Capture);
         Host.Dispose();
-        Reset();
-        var unexpected = Lines.Where(l => l.Kind is LogKind.Error or LogKind.Exception or LogKind.Assert
-            && !m_expected.Any(e => l.Text.Contains(e, StringComparison.Ordinal))).ToArray();
-        Assert.True(unexpected.Length == 0, "unexpected log lines:\n" + string.Join("\n", unexpected.Select(l => l.Kind + ": " + l.Text)));
-    }
-
-    private static void Reset()
-    {
-        StaticResets.ResetAll();
-        SingletonSceneObject.ResetForTests();
-        SingletonComponentAutoCreate<CustomTween>.ResetForTests();
+        m_checks.End();
     }
 
     private void Capture(string text, string stackTrace, LogKind kind)
