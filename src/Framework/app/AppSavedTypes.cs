@@ -26,6 +26,13 @@ public static class AppSavedTypes
         SavedTypes.Register<UICurrencyCollect>();
         SavedTypes.Register<ScreenshotManager>();
         SavedTypes.Register<ShaderMgr>();
+        SavedTypes.Register<SpriteEdgeDetector>();
+        SavedTypes.Register<SkinnedBoneBinder>();
+        SavedTypes.Register<SkinnedMeshCombiner>();
+        SavedTypes.Register<RagdollCtrl>();
+        SavedTypes.Register<MeshDeformer>();
+        SavedTypes.Register<JellyMesh>();
+        SavedTypes.Register<QoWobble>();
         SavedTypes.Register<SafeAreaMgr>();
         SavedTypes.Register<SafeAreaCamera>();
         SavedTypes.Register<SafeArea>();
