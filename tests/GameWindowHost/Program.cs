@@ -13,11 +13,13 @@ namespace GameWindowHost;
 // With --play BEFORE AFTER it lets the game enter its first level by itself and taps the play area once the level
 // screen is up, saving the screen before and after the first tap. With --page Level|Failed|Result it lets the game
 // enter its first level and shows that page over it (the failure and result pages as a loss or a win routes them).
-// Usage: GameWindowHost (--alert GameWin|OfflineReconnect | --toast TEXT | --boot | --level NAME [--end-pose] | --play BEFORE AFTER | --page Level|Failed|Result) [--frames N] --screenshot PATH
+// With --player SHOT it scripts nothing: a player outside (a test clicking the display) plays, and the host says what
+// is on screen and where to click; SHOT is saved once the settings page is up.
+// Usage: GameWindowHost (--alert GameWin|OfflineReconnect | --toast TEXT | --boot | --level NAME [--end-pose] | --play BEFORE AFTER | --page Level|Failed|Result | --player SHOT) [--frames N] --screenshot PATH
 internal static class Program
 {
     private const int DefaultFrames = 8;
-    private const string Usage = "Usage: GameWindowHost (--alert GameWin|OfflineReconnect | --toast TEXT | --boot | --level NAME [--end-pose] | --play BEFORE AFTER | --page Level|Failed|Result) [--frames N] --screenshot PATH";
+    private const string Usage = "Usage: GameWindowHost (--alert GameWin|OfflineReconnect | --toast TEXT | --boot | --level NAME [--end-pose] | --play BEFORE AFTER | --page Level|Failed|Result | --player SHOT) [--frames N] --screenshot PATH";
     private static bool s_quitPublished;
     private static bool s_endPose;
 
@@ -31,6 +33,7 @@ internal static class Program
         string? level = null;
         (string Before, string After)? play = null;
         string? page = null;
+        string? player = null;
         for (var i = 0; i < args.Length; i++)
         {
             switch (args[i])
@@ -60,6 +63,9 @@ internal static class Program
                     play = (args[i + 1], args[i + 2]);
                     i += 2;
                     break;
+                case "--player" when i + 1 < args.Length:
+                    player = args[++i];
+                    break;
                 case "--page" when i + 1 < args.Length && PageMode.IsKnown(args[i + 1]):
                     page = args[++i];
                     break;
@@ -68,9 +74,9 @@ internal static class Program
                     return 64;
             }
         }
-        var code = DesktopWindow.Run(host => page is not null ? ShowPage(host, page) : play is { } shots ? Play(host, shots.Before, shots.After) : Boot(host, bootOnly || level is not null ? null : alert, toast, level), new DesktopWindowOptions
+        var code = DesktopWindow.Run(host => player is not null ? PlayAsPlayer(host, player) : page is not null ? ShowPage(host, page) : play is { } shots ? Play(host, shots.Before, shots.After) : Boot(host, bootOnly || level is not null ? null : alert, toast, level), new DesktopWindowOptions
         {
-            Title = page is not null ? "Page " + page : play is not null ? "Play" : level is not null ? "Level " + level : bootOnly ? "Boot" : toast is null ? "Alert " + alert : "Toast",
+            Title = player is not null ? "Player" : page is not null ? "Page " + page : play is not null ? "Play" : level is not null ? "Level " + level : bootOnly ? "Boot" : toast is null ? "Alert " + alert : "Toast",
             FrameLimit = frames,
             ScreenshotPath = screenshot,
             FixedFrameSeconds = 1f / 30f,
@@ -108,6 +114,16 @@ internal static class Program
         var play = driver.AddComponent<PlayDriver>();
         play.before = before;
         play.after = after;
+        return true;
+    }
+
+    private static bool PlayAsPlayer(EngineHost host, string screenshot)
+    {
+        if (!GameBoot.Start(host))
+            return false;
+        var driver = new SceneObject("PlayerMode");
+        EngineObject.KeepAcrossScenes(driver);
+        driver.AddComponent<PlayerMode>().screenshot = screenshot;
         return true;
     }
 
