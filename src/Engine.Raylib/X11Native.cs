@@ -22,8 +22,8 @@ internal static unsafe partial class X11Native
     private const string X11 = "libX11.so.6";
     private const string Xi = "libXi.so.6";
 
-    [LibraryImport(X11)]
-    public static partial nint XOpenDisplay(nint name);
+    [LibraryImport(X11, StringMarshalling = StringMarshalling.Utf8)]
+    public static partial nint XOpenDisplay(string name);
 
     [LibraryImport(X11)]
     public static partial int XCloseDisplay(nint display);

@@ -26,7 +26,7 @@ internal sealed unsafe class X11RawButtons : IDisposable
         m_event = (nint)NativeMemory.AllocZeroed(X11Native.EventSize);
     }
 
-    /// <summary>Opens the connection and asks for raw button events of every pointer; null, with the reason, where that is not possible.</summary>
+    /// <summary>Opens a connection to the display named by DISPLAY and asks for raw button events of every pointer; null, with the reason, where that is not possible.</summary>
     public static X11RawButtons? TryOpen(Func<string, string?> environment, out string reason)
     {
         if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD())
@@ -34,14 +34,15 @@ internal sealed unsafe class X11RawButtons : IDisposable
             reason = "this system has no X server";
             return null;
         }
-        if (string.IsNullOrEmpty(environment("DISPLAY")))
+        var name = environment("DISPLAY");
+        if (string.IsNullOrEmpty(name))
         {
             reason = "DISPLAY is not set";
             return null;
         }
         try
         {
-            return Open(out reason);
+            return Open(name, out reason);
         }
         catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException)
         {
@@ -50,12 +51,12 @@ internal sealed unsafe class X11RawButtons : IDisposable
         }
     }
 
-    private static X11RawButtons? Open(out string reason)
+    private static X11RawButtons? Open(string name, out string reason)
     {
-        var display = X11Native.XOpenDisplay(0);
+        var display = X11Native.XOpenDisplay(name);
         if (display == 0)
         {
-            reason = "a second connection to the X display was refused";
+            reason = "a second connection to the X display " + name + " was refused";
             return null;
         }
         if (X11Native.XQueryExtension(display, "XInputExtension", out var opcode, out _, out _) == 0)

@@ -93,6 +93,8 @@ public sealed class GameLoopWindowTests
             Assert.True(window.Length > 0, "The host's window was not found.\n" + Snapshot(log));
             void Click((int X, int Y) at) => Xdotool(xdotool, display,
                 ["mousemove", "--window", window, Num(at.X), Num(at.Y), "sleep", "0.2", "click", "1"]);
+            Xdotool(xdotool, display, ["key", "--window", window, "space"]);
+            Assert.Equal("player: space held for 1 frame", WaitFor(game, log, "player: space held for ", 0).Trim());
 
             // A guard against a stuck race, not a speed goal: a level takes about half a minute of clicks.
             var deadline = DateTime.UtcNow.AddMinutes(3);
@@ -105,6 +107,9 @@ public sealed class GameLoopWindowTests
             Assert.Contains("player: race started", ended, StringComparison.Ordinal);
             Assert.Contains(ended.Split('\n'), l => l.Contains("=========Vantor上报关卡开始  1", StringComparison.Ordinal));
             Assert.Contains("player: piece 1 placed", ended, StringComparison.Ordinal);
+            var held = ended.Split('\n').Where(l => l.StartsWith("player: click held for ", StringComparison.Ordinal)).Select(l => l.Trim()).ToArray();
+            Assert.NotEmpty(held);
+            Assert.All(held, l => Assert.Equal("player: click held for 1 frame", l));
             var endAt = ended.IndexOf("player: level ended", StringComparison.Ordinal);
             Assert.True(endAt >= 0, "Level 1 did not end.\n" + ended);
 

@@ -7,7 +7,8 @@ namespace GameWindowHost;
 
 // Leaves the input to a player outside the process (the window's own backend, nothing scripted) and tells them what
 // they would see: the level screen with where the play area is, the race starting, each piece placed, the level's end,
-// and where the button to press next is: "next" or "retry" on the end pages, the gear on a level screen. Points are
+// and where the button to press next is: "next" or "retry" on the end pages, the gear on a level screen; also how
+// many frames the first clicks and every space bar tap were held. Points are
 // window pixels from the top-left, where a desktop click lands. Once the settings page is up it saves the screen.
 internal sealed class PlayerMode : Component, IFrameUpdate
 {
@@ -17,6 +18,9 @@ internal sealed class PlayerMode : Component, IFrameUpdate
     private BridgeFragment? m_lastPiece;
     private int m_pieces;
     private bool m_inGame;
+    private int m_pressFrame;
+    private int m_clicksReported;
+    private int m_spaceFrame;
     private bool m_raceStarted;
     private bool m_ended;
     private LevelMgr? m_endedLevel;
@@ -36,6 +40,7 @@ internal sealed class PlayerMode : Component, IFrameUpdate
 
     public void OnFrame()
     {
+        ReportPresses();
         // The pages exist once the boot has reached a level; asking for them earlier would make the UI root too soon.
         m_inGame |= Scenes.ActiveScene.Name.StartsWith("level", StringComparison.Ordinal);
         if (!m_inGame)
@@ -65,6 +70,22 @@ internal sealed class PlayerMode : Component, IFrameUpdate
             Console.WriteLine("player: settings page up");
             StartRoutine(SaveAtEndOfFrame());
         }
+    }
+
+    // How long the engine showed a press: a quick one is held for exactly one frame and released in the next.
+    private void ReportPresses()
+    {
+        if (Input.GetMouseButtonDown(0))
+            m_pressFrame = Clock.FrameCount;
+        if (Input.GetMouseButtonUp(0) && m_clicksReported < 3)
+        {
+            m_clicksReported++;
+            Console.WriteLine("player: click held for " + Frames(Clock.FrameCount - m_pressFrame));
+        }
+        if (Input.GetKeyDown(KeyCode.Space))
+            m_spaceFrame = Clock.FrameCount;
+        if (Input.GetKeyUp(KeyCode.Space))
+            Console.WriteLine("player: space held for " + Frames(Clock.FrameCount - m_spaceFrame));
     }
 
     private void OnLevelStart(object? data)
@@ -128,6 +149,8 @@ internal sealed class PlayerMode : Component, IFrameUpdate
         return ((int)MathF.Round(x)).ToString(System.Globalization.CultureInfo.InvariantCulture) + " "
             + ((int)MathF.Round(y)).ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
+
+    private static string Frames(int count) => count == 1 ? "1 frame" : count.ToString(System.Globalization.CultureInfo.InvariantCulture) + " frames";
 
     private static bool IsUp(UIInfo page) => UIManager.Instance.UICache.ContainsKey(page.PageName);
 

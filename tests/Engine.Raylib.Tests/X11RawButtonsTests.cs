@@ -1,0 +1,72 @@
+using System.Diagnostics;
+
+namespace Engine.Raylib.Tests;
+
+public sealed class X11RawButtonsTests
+{
+    [Theory]
+    [InlineData(1, 0)]
+    [InlineData(2, 2)]
+    [InlineData(3, 1)]
+    [InlineData(4, -1)]
+    [InlineData(7, -1)]
+    [InlineData(8, -1)]
+    [InlineData(0, -1)]
+    public void X_button_numbers_map_to_the_engine_buttons_and_wheel_steps_are_left_out(int xButton, int button) =>
+        Assert.Equal(button, X11RawButtons.ButtonOf(xButton));
+
+    [Fact]
+    public void Without_a_display_there_is_no_source_and_the_reason_says_why()
+    {
+        Assert.Null(X11RawButtons.TryOpen(_ => null, out var unset));
+        Assert.Equal("DISPLAY is not set", unset);
+        Assert.Null(X11RawButtons.TryOpen(v => v == "DISPLAY" ? ":" + (1200 + Environment.ProcessId % 300) : null, out var refused));
+        Assert.Contains("was refused", refused, StringComparison.Ordinal);
+    }
+
+    // Presses shorter than anything a frame could see, on a virtual display: every one arrives, in order.
+    [Fact]
+    public void Back_to_back_clicks_on_a_virtual_display_arrive_one_by_one_in_order()
+    {
+        var xvfb = SmokeHostProcess.FindOnPath("Xvfb")
+            ?? throw new InvalidOperationException("Xvfb is not installed: install the Debian package xvfb (.ci/run does).");
+        var xdotool = SmokeHostProcess.FindOnPath("xdotool")
+            ?? throw new InvalidOperationException("xdotool is not installed: install the Debian package xdotool (.ci/run does).");
+        var display = ":" + (1500 + Environment.ProcessId % 300);
+        using var server = Process.Start(new ProcessStartInfo(xvfb) { ArgumentList = { display, "-screen", "0", "320x240x24", "-nolisten", "tcp" }, UseShellExecute = false, RedirectStandardError = true })!;
+        try
+        {
+            X11RawButtons? source = null;
+            string reason = "";
+            // The server needs a moment to open its socket; this is a guard, not a timing.
+            for (var i = 0; i < 50 && source is null; i++)
+            {
+                source = X11RawButtons.TryOpen(v => v == "DISPLAY" ? display : null, out reason);
+                if (source is null)
+                    Thread.Sleep(100);
+            }
+            Assert.True(source is not null, reason);
+            using (source)
+            {
+                var click = new ProcessStartInfo(xdotool) { ArgumentList = { "click", "1", "click", "1", "click", "3", "click", "4", "click", "2" }, UseShellExecute = false };
+                click.Environment["DISPLAY"] = display;
+                using (var run = Process.Start(click)!)
+                    run.WaitForExit(10000);
+
+                var events = new List<(int Button, bool Down)>();
+                for (var i = 0; i < 50 && events.Count < 8; i++)
+                {
+                    source.Drain(events);
+                    Thread.Sleep(20);
+                }
+                Assert.Equal([(0, true), (0, false), (0, true), (0, false), (1, true), (1, false), (2, true), (2, false)], events);
+            }
+            source.Dispose();
+        }
+        finally
+        {
+            server.Kill();
+            server.WaitForExit(5000);
+        }
+    }
+}
