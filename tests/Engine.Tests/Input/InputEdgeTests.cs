@@ -214,4 +214,23 @@ public sealed class InputEdgeTests : IDisposable
 
         Assert.Equal(0, allocated);
     }
+
+    [Fact]
+    public void Frames_with_reported_presses_and_releases_allocate_nothing()
+    {
+        var processor = new InputProcessor();
+        var backend = new NullInputBackend();
+        var screen = new Vector2(750, 1334);
+        for (var i = 0; i < 104; i++)
+            InputScript.Enqueue(static f => f.MouseAt(new Vector2(7, 7)).Press(KeyCode.Mouse0).Release(KeyCode.Mouse0).Press(KeyCode.Space).Release(KeyCode.Space));
+        for (var i = 0; i < 4; i++)
+            processor.Step(backend, i, isPhone: true, screen);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100; i++)
+            processor.Step(backend, 10 + i, isPhone: true, screen);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+    }
 }
