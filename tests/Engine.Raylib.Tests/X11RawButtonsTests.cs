@@ -61,7 +61,11 @@ public sealed class X11RawButtonsTests
                 }
                 Assert.Equal([(0, true), (0, false), (0, true), (0, false), (1, true), (1, false), (2, true), (2, false)], events);
             }
+            // Closed twice (the window closes it, then its backend is dropped): the second does nothing, and a closed source reads nothing.
             source.Dispose();
+            var none = new List<(int Button, bool Down)>();
+            source.Drain(none);
+            Assert.Empty(none);
         }
         finally
         {
