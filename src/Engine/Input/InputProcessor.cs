@@ -10,6 +10,10 @@ internal sealed class InputProcessor
     internal const float MultiTapSeconds = 0.5f;
     internal const float MultiTapRadius = 40f;
 
+    // Changes waiting per key, at most: a burst faster than the frames (an auto-clicker) would otherwise fall ever
+    // further behind. Beyond it whole press-and-release pairs are dropped, so the state still ends where it should.
+    internal const int MaxPendingChanges = 8;
+
     private readonly bool[] m_keysBefore = new bool[InputFrameState.KeyCount];
     private readonly bool[] m_buttonsBefore = new bool[InputFrameState.MouseButtonCount];
     // Changes still to show, per key and button; each one flips the shown state once, a frame apart.
@@ -94,8 +98,8 @@ internal sealed class InputProcessor
                 : (Keys, m_keysPending, m_keysChanged, (int)key);
             changed[index] = true;
             var willBe = shown[index] ^ ((pending[index] & 1) == 1);
-            if (willBe != down)
-                pending[index]++;
+            if (willBe != down && ++pending[index] > MaxPendingChanges)
+                pending[index] -= 2;
         }
     }
 

@@ -109,7 +109,8 @@ public sealed class InputEdgeTests : IDisposable
     }
 
     // Frames are separated by spaces: "p" a press and "r" a release reported in that order, "h" the held flag, "_" nothing.
-    // Each frame reads "D" (went down), "H" (held) and "U" (came up), or "-".
+    // Each frame reads "D" (went down), "H" (held) and "U" (came up), or "-". Beyond four quick presses in one frame
+    // the backlog is cut by whole pairs.
     [Theory]
     [InlineData("pr _ _", "DH- --U ---")]
     [InlineData("prpr _ _ _", "DH- --U DH- --U")]
@@ -118,6 +119,9 @@ public sealed class InputEdgeTests : IDisposable
     [InlineData("r _", "--- ---")]
     [InlineData("p h hr", "DH- -H- --U")]
     [InlineData("p _ h", "DH- --U DH-")]
+    [InlineData("prprprpr _ _ _ _ _ _ _ _", "DH- --U DH- --U DH- --U DH- --U ---")]
+    [InlineData("prprprprpr _ _ _ _ _ _ _ _", "DH- --U DH- --U DH- --U DH- --U ---")]
+    [InlineData("prprprprprph h h h h h h h h", "DH- --U DH- --U DH- --U DH- -H- -H-")]
     public void Reported_presses_and_releases_show_one_change_a_frame_in_order(string frames, string expected)
     {
         foreach (var key in new[] { KeyCode.Space, KeyCode.Mouse0 })
