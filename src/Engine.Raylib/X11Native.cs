@@ -5,6 +5,8 @@ namespace Engine.Raylib;
 // The few Xlib and X Input 2 calls the raw button source needs; layouts are those of 64-bit Linux.
 internal static unsafe partial class X11Native
 {
+    public const int MappingNotify = 34;
+    public const int MappingPointer = 2;
     public const int GenericEvent = 35;
     public const int XIAllMasterDevices = 1;
     public const int XIRawButtonPress = 15;
@@ -15,6 +17,9 @@ internal static unsafe partial class X11Native
     public const int CookieExtension = 32;
     public const int CookieEvType = 36;
     public const int CookieData = 48;
+
+    // XMappingEvent: type, serial, send_event, display, window, request.
+    public const int MappingRequest = 40;
 
     // XIRawEvent: type, serial, send_event, display, extension, evtype, time, deviceid, sourceid, detail.
     public const int RawDetail = 56;
@@ -51,6 +56,9 @@ internal static unsafe partial class X11Native
 
     [LibraryImport(X11)]
     public static partial nint XSetErrorHandler(nint handler);
+
+    [LibraryImport(X11)]
+    public static partial int XGetPointerMapping(nint display, byte* map, int count);
 
     [LibraryImport(Xi)]
     public static partial int XIQueryVersion(nint display, ref int major, ref int minor);

@@ -6,7 +6,8 @@ namespace Engine.Raylib;
 /// <remarks>
 /// The window library only tells whether a button is down when its events are polled, so a press released before that
 /// leaves no trace; the raw events arrive one by one, in order, however short the press. They carry no window and no
-/// position: the backend decides whether they were meant for the game.
+/// position: the backend decides whether they were meant for the game. They also carry the physical button, so the
+/// desktop's pointer mapping (a left-handed swap) is applied here, and read again when the desktop changes it.
 /// </remarks>
 internal sealed unsafe class X11RawButtons : IDisposable
 {
@@ -14,6 +15,8 @@ internal sealed unsafe class X11RawButtons : IDisposable
     private static int s_setupErrors;
 
     private readonly int m_opcode;
+    private readonly byte[] m_mapping = new byte[256];
+    private int m_mapped;
     private nint m_display;
     private nint m_event;
 
@@ -24,6 +27,7 @@ internal sealed unsafe class X11RawButtons : IDisposable
         m_display = display;
         m_opcode = opcode;
         m_event = (nint)NativeMemory.AllocZeroed(X11Native.EventSize);
+        ReadMapping();
     }
 
     /// <summary>Opens a connection to the display named by DISPLAY and asks for raw button events of every pointer; null, with the reason, where that is not possible.</summary>
@@ -116,6 +120,8 @@ internal sealed unsafe class X11RawButtons : IDisposable
         while (X11Native.XPending(display) > 0)
         {
             X11Native.XNextEvent(display, cookie);
+            if (*(int*)cookie == X11Native.MappingNotify && *(int*)(cookie + X11Native.MappingRequest) == X11Native.MappingPointer)
+                ReadMapping();
             if (*(int*)cookie != X11Native.GenericEvent || *(int*)(cookie + X11Native.CookieExtension) != m_opcode)
                 continue;
             if (X11Native.XGetEventData(display, cookie) == 0)
@@ -124,20 +130,33 @@ internal sealed unsafe class X11RawButtons : IDisposable
             var data = *(nint*)(cookie + X11Native.CookieData);
             var detail = data == 0 ? 0 : *(int*)(data + X11Native.RawDetail);
             X11Native.XFreeEventData(display, cookie);
-            var button = ButtonOf(detail);
+            var button = ButtonOf(detail, m_mapping.AsSpan(0, m_mapped));
             if (button >= 0 && kind is X11Native.XIRawButtonPress or X11Native.XIRawButtonRelease)
                 into.Add((button, kind == X11Native.XIRawButtonPress));
         }
     }
 
-    /// <summary>The engine's button for an X button number: 1 primary, 3 secondary, 2 middle; -1 for the rest (4 to 7 are wheel steps).</summary>
-    public static int ButtonOf(int xButton) => xButton switch
+    /// <summary>
+    /// The engine's button for a physical X button through the pointer mapping (entry n - 1 is what button n does; a
+    /// button past its end does itself): 1 primary, 3 secondary, 2 middle; -1 for the rest (4 to 7 are wheel steps).
+    /// </summary>
+    public static int ButtonOf(int physical, ReadOnlySpan<byte> mapping)
     {
-        1 => 0,
-        3 => 1,
-        2 => 2,
-        _ => -1,
-    };
+        var logical = physical >= 1 && physical <= mapping.Length ? mapping[physical - 1] : physical;
+        return logical switch
+        {
+            1 => 0,
+            3 => 1,
+            2 => 2,
+            _ => -1,
+        };
+    }
+
+    private void ReadMapping()
+    {
+        fixed (byte* map = m_mapping)
+            m_mapped = Math.Clamp(X11Native.XGetPointerMapping(m_display, map, m_mapping.Length), 0, m_mapping.Length);
+    }
 
     /// <summary>Closes the connection.</summary>
     public void Dispose()

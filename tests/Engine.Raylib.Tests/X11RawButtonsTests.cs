@@ -1,19 +1,29 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 
 namespace Engine.Raylib.Tests;
 
 public sealed class X11RawButtonsTests
 {
+    // "" is no mapping (each button does itself); "3,2,1" is a left-handed swap; 0 turns a button off.
     [Theory]
-    [InlineData(1, 0)]
-    [InlineData(2, 2)]
-    [InlineData(3, 1)]
-    [InlineData(4, -1)]
-    [InlineData(7, -1)]
-    [InlineData(8, -1)]
-    [InlineData(0, -1)]
-    public void X_button_numbers_map_to_the_engine_buttons_and_wheel_steps_are_left_out(int xButton, int button) =>
-        Assert.Equal(button, X11RawButtons.ButtonOf(xButton));
+    [InlineData("", 1, 0)]
+    [InlineData("", 2, 2)]
+    [InlineData("", 3, 1)]
+    [InlineData("", 4, -1)]
+    [InlineData("", 7, -1)]
+    [InlineData("", 8, -1)]
+    [InlineData("", 0, -1)]
+    [InlineData("3,2,1,4,5", 1, 1)]
+    [InlineData("3,2,1,4,5", 3, 0)]
+    [InlineData("3,2,1,4,5", 4, -1)]
+    [InlineData("3,2,1", 9, -1)]
+    [InlineData("0,2,3", 1, -1)]
+    public void Physical_buttons_map_through_the_pointer_mapping_to_the_engine_buttons_and_wheel_steps_are_left_out(string mapping, int physical, int button)
+    {
+        var map = mapping.Length == 0 ? [] : mapping.Split(',').Select(byte.Parse).ToArray();
+        Assert.Equal(button, X11RawButtons.ButtonOf(physical, map));
+    }
 
     [Fact]
     public void Without_a_display_there_is_no_source_and_the_reason_says_why()
@@ -60,6 +70,21 @@ public sealed class X11RawButtonsTests
                     Thread.Sleep(20);
                 }
                 Assert.Equal([(0, true), (0, false), (0, true), (0, false), (1, true), (1, false), (2, true), (2, false)], events);
+
+                // A left-handed swap made while the source is open: physical button 1 is now the secondary one.
+                SwapPrimaryAndSecondary(display);
+                click.ArgumentList.Clear();
+                click.ArgumentList.Add("click");
+                click.ArgumentList.Add("1");
+                using (var run = Process.Start(click)!)
+                    run.WaitForExit(10000);
+                events.Clear();
+                for (var i = 0; i < 50 && events.Count < 2; i++)
+                {
+                    source.Drain(events);
+                    Thread.Sleep(20);
+                }
+                Assert.Equal([(1, true), (1, false)], events);
             }
             // Closed twice (the window closes it, then its backend is dropped): the second does nothing, and a closed source reads nothing.
             source.Dispose();
@@ -73,4 +98,37 @@ public sealed class X11RawButtonsTests
             server.WaitForExit(5000);
         }
     }
+
+    private static void SwapPrimaryAndSecondary(string display)
+    {
+        var connection = XOpenDisplay(display);
+        Assert.NotEqual(0, connection);
+        try
+        {
+            var map = new byte[64];
+            var count = XGetPointerMapping(connection, map, map.Length);
+            (map[0], map[2]) = (map[2], map[0]);
+            Assert.Equal(0, XSetPointerMapping(connection, map, count));
+            XSync(connection, 0);
+        }
+        finally
+        {
+            XCloseDisplay(connection);
+        }
+    }
+
+    [DllImport("libX11.so.6")]
+    private static extern nint XOpenDisplay([MarshalAs(UnmanagedType.LPUTF8Str)] string name);
+
+    [DllImport("libX11.so.6")]
+    private static extern int XCloseDisplay(nint display);
+
+    [DllImport("libX11.so.6")]
+    private static extern int XGetPointerMapping(nint display, byte[] map, int count);
+
+    [DllImport("libX11.so.6")]
+    private static extern int XSetPointerMapping(nint display, byte[] map, int count);
+
+    [DllImport("libX11.so.6")]
+    private static extern int XSync(nint display, int discard);
 }
