@@ -60,7 +60,8 @@ public sealed class SkinnedMeshCombiner : Component
             renderer.Owner.CustomSetActive(false);
         }
 
-        var atlas = new Texture2D(_combineTexWidth, _combineTexHeight, TextureFormat.RGBA32, false);
+        // Sampled nearest, so a tile never bleeds into the padding around it (a one-pixel colour tile would blur away).
+        var atlas = new Texture2D(_combineTexWidth, _combineTexHeight, TextureFormat.RGBA32, false) { FilterMode = FilterMode.Point };
         var rects = atlas.PackTextures(textures.ToArray(), Padding, Math.Max(_combineTexWidth, _combineTexHeight));
         var coords = new List<Vector2>();
         foreach (var (part, uv) in uvRuns)
