@@ -31,5 +31,6 @@ public static class AppSavedTypes
         SavedTypes.Register<SafeArea>();
         SavedTypes.Register<GameTutorialGroup>();
         SavedTypes.Register<GameTutorialMgr>();
+        FlowchartSavedTypes.Register();
     }
 }
