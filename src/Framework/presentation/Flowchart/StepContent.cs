@@ -21,6 +21,7 @@ public sealed class StepContent
     private bool m_isBegan;
     private bool m_isCompleted;
     private StepOperation? m_operationCur;
+    private int m_resets;
 
     public StepFlowchart? Flowchart => m_flowchart;
 
@@ -113,6 +114,7 @@ public sealed class StepContent
         m_queue.Clear();
         m_isBegan = false;
         m_isCompleted = false;
+        m_resets++;
     }
 
     /// <summary>The number of operations less the queue's length less one: the authoring tool's progress mark.</summary>
@@ -135,10 +137,12 @@ public sealed class StepContent
             }
             if (Operations[wire.Right] is not { IsBegan: false } operation)
                 continue;
+            var resets = m_resets;
             operation.BeginRun();
             m_operationCur = operation;
-            // An operation that moved the flowchart back was reset; one the restarted run began is queued already.
-            if (operation.IsBegan && !m_queue.Contains(operation))
+            // An operation that moved the flowchart back onto this step was reset, and the restarted run keeps its
+            // own queue: only an operation of the same run is queued here.
+            if (operation.IsBegan && resets == m_resets)
                 m_queue.Add(operation);
         }
     }
