@@ -192,6 +192,13 @@ public sealed class FlowOperationTests
         receive.Flowchart!.End(false);
         Assert.True(receive.IsCompleted);
         Assert.False(CrossCtxEvtManager.PubEvt("door", "late"));
+
+        var destroyed = new ReceiveMessage();
+        destroyed.Message.IsCustomize = true;
+        destroyed.Message.CustomValue = "door";
+        EngineObject.DestroyNow(FlowchartScope.Run(destroyed).Flowchart!.Owner);
+        Assert.True(destroyed.IsCompleted && destroyed.IsBroken);
+        Assert.False(CrossCtxEvtManager.PubEvt("door", "after"));
     }
 
     [Theory]

@@ -139,6 +139,35 @@ public sealed class StepFlowchartWiringTests
         Assert.False(step.IsCompleted);
     }
 
+    [Fact]
+    public void AStepThatRestartsItselfAtOnceIsCutEachPassInsteadOfRecursingWithoutEnd()
+    {
+        using var scope = new FlowchartScope();
+        var flowchart = FlowchartScope.Flowchart(FlowchartScope.Step(new BackSteps()));
+        flowchart.Begin();
+        Assert.Equal(1, scope.Count("more than 200 steps began within one pass"));
+        Assert.False(flowchart.IsCompleted);
+        scope.Frame();
+        Assert.Equal(2, scope.Count("more than 200 steps began within one pass"));
+        Assert.Equal(0, flowchart.StepIndex);
+    }
+
+    [Theory]
+    [InlineData(200, 1, 0)]
+    [InlineData(201, 1, 1)]
+    public void ALongRunOfInstantStepsGoesOnNextFrameOnlyPastTheBound(int steps, int frames, int cuts)
+    {
+        using var scope = new FlowchartScope();
+        var journal = new List<string>();
+        var flowchart = FlowchartScope.Flowchart(Enumerable.Range(0, steps).Select(i => FlowchartScope.Step(new Probe("s" + i, journal))).ToArray());
+        flowchart.Begin();
+        Assert.Equal(cuts == 0, flowchart.IsCompleted);
+        scope.Frames(frames);
+        Assert.True(flowchart.IsCompleted);
+        Assert.Equal(steps, journal.Count);
+        Assert.Equal(cuts, scope.Count("more than 200 steps began within one pass"));
+    }
+
     [Theory]
     [InlineData(1, 2)]
     [InlineData(5, 1)]

@@ -14,6 +14,9 @@ public sealed partial class StepFlowchart : Component, IFrameUpdate
     /// <summary>The console line written when the flowchart completes (ends in a blank).</summary>
     public const string CompletedLine = "步骤流程：所有步骤已完成 ";
 
+    /// <summary>How many steps may begin inside one another within one pass before the rest waits for the next pass.</summary>
+    public const int MaxNestedSteps = 200;
+
     public bool IsAutoStartUp;
     public List<StepParameter?> Parameters = new();
     // Edited by the flowchart editor only.
@@ -26,6 +29,8 @@ public sealed partial class StepFlowchart : Component, IFrameUpdate
     private bool m_isBegan;
     private bool m_isCompleted;
     private bool m_isInitialized;
+    private int m_nesting;
+    private bool m_nestingCut;
 
     public int StepIndex => m_stepIndex;
 
@@ -109,6 +114,10 @@ public sealed partial class StepFlowchart : Component, IFrameUpdate
     }
 
     /// <inheritdoc/>
+    /// <remarks>The running step ends broken, so its operations let go of what they hold (bus listeners, the camera).</remarks>
+    protected override void OnDestroyed() => m_stepContent?.End(true);
+
+    /// <inheritdoc/>
     public void OnFrame()
     {
         if (m_isBegan && !m_isCompleted)
@@ -132,19 +141,47 @@ public sealed partial class StepFlowchart : Component, IFrameUpdate
             End(false);
             return;
         }
-        var step = Contents[m_stepIndex]!;
-        m_stepContent = step;
-        step.Begin();
-        Excute();
+        m_stepContent = Contents[m_stepIndex]!;
+        StartCurrent();
     }
 
     internal void Excute()
     {
         if (Pause || m_stepContent is not { } step)
             return;
+        if (!step.IsBegan)
+        {
+            // Left unbegun when steps began inside one another too deeply.
+            StartCurrent();
+            return;
+        }
         step.Update();
         if (!Pause && m_stepContent is { IsCompleted: true })
             Next(true);
+    }
+
+    // Begins the current step and runs its first pass. Steps that move back onto themselves at once would recurse
+    // without end and take the process down: past the bound the step stays current, unbegun, for the next pass.
+    private void StartCurrent()
+    {
+        if (m_nestingCut || m_nesting >= MaxNestedSteps)
+        {
+            if (!m_nestingCut)
+                ConsoleLog.Warning($"StepFlowchart '{Name}': more than {MaxNestedSteps} steps began within one pass; the rest goes on next frame. Check for a step that moves back onto itself at once.");
+            m_nestingCut = true;
+            return;
+        }
+        m_nesting++;
+        try
+        {
+            m_stepContent!.Begin();
+            Excute();
+        }
+        finally
+        {
+            if (--m_nesting == 0)
+                m_nestingCut = false;
+        }
     }
 
     private StepContent? StepAt(int index) => index >= 0 && index < Contents.Count ? Contents[index] : null;
