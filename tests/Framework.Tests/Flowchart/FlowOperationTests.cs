@@ -252,6 +252,11 @@ public sealed class FlowOperationTests
         Assert.Null(copy!.Transform.Parent);
         Assert.False(copy.IsTemplate);
         Assert.Equal("Lid", copy.Transform.GetChild(0).Name);
+        var record = Assets.assets.Single(a => a.assetPath?.Contains(FlowchartContentSource.Crate, StringComparison.Ordinal) == true);
+        Assert.Equal(1, record.references);
+        EngineObject.DestroyNow(copy);
+        scope.Frames(2);
+        Assert.Equal(0, record.references);
     }
 
     [Theory]

@@ -297,6 +297,38 @@ public sealed class MotionOperationTests
     }
 
     [Fact]
+    public void AProjectionTweenOutlivingItsRunNoLongerMovesTheCamera()
+    {
+        using var scope = new FlowchartScope();
+        var (brain, _, far) = Rig();
+        var camera = brain.OutputCamera;
+        brain.UpdateMethod = CameraUpdateMethod.LateFrame;
+        scope.Frame();
+        var switchTo = new SwitchProjection { Orthographic = true, SwitchDuration = 0.2f };
+        switchTo.Target.IsCustomize = true;
+        switchTo.Target.CustomValue = far.Owner;
+        var flowchart = FlowchartScope.Run(switchTo).Flowchart!;
+        scope.Frames(2);
+        flowchart.End(false);
+        Assert.False(camera.HasExplicitProjection);
+        Assert.Equal(CameraUpdateMethod.LateFrame, brain.UpdateMethod);
+        scope.Frames(12);
+        Assert.False(camera.HasExplicitProjection);
+        Assert.Equal(0, Tweens.ActiveCount);
+    }
+
+    [Fact]
+    public void SetFollowTargetWithoutACameraIsAnAuthoringError()
+    {
+        using var scope = new FlowchartScope();
+        scope.Expect("SetFollowTarget: Camera is null!!!");
+        var set = FlowchartScope.Run(new SetFollowTarget());
+        scope.Frame();
+        Assert.False(set.IsCompleted);
+        Assert.Equal(1, scope.Count("SetFollowTarget: Camera is null!!!"));
+    }
+
+    [Fact]
     public void SwitchProjectionWithoutAVirtualCameraFinishesAndChangesNothing()
     {
         using var scope = new FlowchartScope();
