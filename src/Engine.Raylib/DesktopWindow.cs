@@ -27,14 +27,16 @@ public static class DesktopWindow
     /// <summary>
     /// Checks for a display, opens the window, installs the window's graphics, input and audio backends on the host,
     /// calls <paramref name="boot"/> (the game's set-up; false ends the run), then loops: events, one engine frame, present,
-    /// until the window closes, the game quits or the frame limit is reached.
+    /// until the window closes, the game quits, SIGTERM or SIGINT arrives (a quit like closing the window) or the frame
+    /// limit is reached.
     /// </summary>
     /// <returns>0 after a normal end; <see cref="NoDisplayExitCode"/> without a display; <see cref="FailureExitCode"/> when the set-up declined or something failed.</returns>
     public static int Run(Func<EngineHost, bool> boot, DesktopWindowOptions options)
     {
         ArgumentNullException.ThrowIfNull(boot);
         ArgumentNullException.ThrowIfNull(options);
-        var missing = DisplayCheck.MissingDisplay(Environment.GetEnvironmentVariable, OperatingSystem.IsLinux());
+        using var probe = new X11Hold();
+        var missing = DisplayCheck.MissingDisplay(Environment.GetEnvironmentVariable, OperatingSystem.IsLinux(), probe.Open);
         if (missing is not null)
         {
             Console.Error.WriteLine(missing);
@@ -53,7 +55,8 @@ public static class DesktopWindow
         RL.SetExitKey(Raylib_cs.KeyboardKey.Null);
         FitToMonitor();
 
-        var session = new WindowSession(options);
+        using var signals = new QuitSignals();
+        var session = new WindowSession(options, signals);
         try
         {
             return session.Run(boot);
@@ -90,9 +93,10 @@ public static class DesktopWindow
     }
 
     // One run of the window: the backends it installed, the window state it reported, and the way back to headless.
-    private sealed class WindowSession(DesktopWindowOptions options) : IDisposable
+    private sealed class WindowSession(DesktopWindowOptions options, QuitSignals signals) : IDisposable
     {
         private readonly DesktopWindowOptions m_options = options;
+        private readonly QuitSignals m_signals = signals;
         private EngineHost? m_host;
         private bool m_ownsHost;
         private RaylibGraphicsBackend? m_graphics;
@@ -171,8 +175,10 @@ public static class DesktopWindow
             var delta = 1f / m_frameRate;
             while (!host.IsStopped)
             {
-                if (RL.WindowShouldClose())
+                if (RL.WindowShouldClose() || m_signals.Received)
                 {
+                    if (m_signals.Received)
+                        ConsoleLog.Info("A quit signal arrived: the game closes as when its window is closed.");
                     host.RaiseQuit();
                     break;
                 }

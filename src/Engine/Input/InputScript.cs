@@ -7,6 +7,8 @@ namespace Engine;
 /// </remarks>
 public static class InputScript
 {
+    static InputScript() => StaticResets.Register(Clear);
+
     private static readonly Queue<Action<InputFrameState>> s_frames = new();
 
     /// <summary>Frames still queued.</summary>

@@ -31,6 +31,17 @@ public static class AppSavedTypes
         SavedTypes.Register<SafeArea>();
         SavedTypes.Register<GameTutorialGroup>();
         SavedTypes.Register<GameTutorialMgr>();
+        SavedTypes.Register<PeerMgr>();
+        SavedTypes.Register<NetworkPeer>();
+        SavedTypes.Register<CustomTween>();
+        SavedTypes.Register<DoScaleTween>();
+        SavedTypes.Register<DoRotateTween>();
+        SavedTypes.Register<DoAnchoredPositionTween>();
+        SavedTypes.Register<DoFadeTween>();
+        SavedTypes.Register<Tidewren.DoColorTween>();
+        SavedTypes.Register<DelayedObjectDisabler>();
+        SavedTypes.Register<EasingSettings>();
+        SavedTypes.Register<CustomEasingFunction>();
         FlowchartSavedTypes.Register();
     }
 }

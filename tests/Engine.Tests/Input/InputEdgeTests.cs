@@ -111,6 +111,7 @@ public sealed class InputEdgeTests : IDisposable
     [Fact]
     public void A_failing_script_frame_is_logged_and_costs_only_its_own_frame()
     {
+        m_scope.Expect("System.InvalidOperationException: bad frame");
         using var log = new Diagnostics.LogCapture();
         InputScript.Enqueue(_ => throw new InvalidOperationException("bad frame"));
         InputScript.Enqueue(f => f.MouseDown(0));

@@ -12,14 +12,14 @@ internal sealed class FlowchartScope : IDisposable
     public const float Dt = 0.02f;
     private static readonly Lazy<string> s_fixture = new(BuildFixture);
     private readonly List<(string Text, LogKind Kind)> m_lines = [];
-    private readonly List<string> m_expected = [];
+    private readonly TestChecks m_checks;
     private readonly string m_root;
 
     public FlowchartScope()
     {
         var content = s_fixture.Value;
         EngineHost.Current?.Dispose();
-        ResetStatics();
+        m_checks = TestChecks.Begin();
         m_root = Path.Combine(Path.GetTempPath(), "vek-flowchart-" + Guid.NewGuid().ToString("N")).Replace('\\', '/');
         Directory.CreateDirectory(m_root);
         Platform.Current = RuntimePlatformKind.LinuxPlayer;
@@ -53,8 +53,8 @@ internal sealed class FlowchartScope : IDisposable
 
     public int Count(string text) => Lines.Count(l => l.Text.Contains(text, StringComparison.Ordinal));
 
-    /// <summary>Declares an error line this test expects; any other makes the scope fail.</summary>
-    public void Expect(string text) => m_expected.Add(text);
+    /// <summary>Declares an error line this test causes (it must appear); any other makes the scope fail.</summary>
+    public void Expect(string text) => m_checks.Expect(text);
 
     /// <summary>A flowchart on a new object, not begun, holding the given steps.</summary>
     public static StepFlowchart Flowchart(params StepContent[] steps)
@@ -102,7 +102,6 @@ internal sealed class FlowchartScope : IDisposable
         foreach (var container in AssetContainer.AllOpen.ToArray())
             container.Unload(true);
         Host.Dispose();
-        ResetStatics();
         Platform.ResetToDefault();
         ScreenInfo.ResetToDefaults();
         AppPaths.ResetToDefaults();
@@ -114,17 +113,7 @@ internal sealed class FlowchartScope : IDisposable
         catch (IOException)
         {
         }
-        var unexpected = Lines.Where(l => l.Kind is LogKind.Error or LogKind.Exception or LogKind.Assert
-            && !m_expected.Any(e => l.Text.Contains(e, StringComparison.Ordinal))).ToArray();
-        Assert.True(unexpected.Length == 0, "unexpected log lines:\n" + string.Join("\n", unexpected.Select(l => l.Kind + ": " + l.Text)));
-    }
-
-    private static void ResetStatics()
-    {
-        StaticResets.ResetAll();
-        ContentStatics.Reset();
-        SingletonSceneObject.ResetForTests();
-        BaseEvtManager<CrossCtxEvtManager>.ResetForTests();
+        m_checks.End();
     }
 
     private static string BuildFixture()

@@ -11,6 +11,7 @@ public sealed class StepParameterTests
     public void EveryTypedGetterGivesItsDefaultForAMissingNameAndLogsIt()
     {
         using var scope = new FlowchartScope();
+        scope.Expect(Missing);
         var flowchart = FlowchartScope.Flowchart();
         flowchart.Parameters.Add(new StepParameter { Type = ParameterType.Integer, Name = "nope", IntegerValue = 4 });
         object?[] read =
@@ -31,6 +32,7 @@ public sealed class StepParameterTests
     public void SettersWriteTheFirstMatchAndDropWritesToAMissingName()
     {
         using var scope = new FlowchartScope();
+        scope.Expect("未获取到参数[at]！");
         var flowchart = FlowchartScope.Flowchart();
         var first = new StepParameter { Type = ParameterType.Vector3, Name = "at" };
         var second = new StepParameter { Type = ParameterType.Vector3, Name = "at" };
@@ -50,6 +52,7 @@ public sealed class StepParameterTests
     public void LookupsMatchTheTypeAndNameExactlyWhileExistenceChecksNeverLog()
     {
         using var scope = new FlowchartScope();
+        scope.Expect("未获取到参数[count]！");
         var flowchart = FlowchartScope.Flowchart();
         var logged = scope.Lines.Count;
         var count = new StepParameter { Type = ParameterType.Integer, Name = "count" };
@@ -73,6 +76,7 @@ public sealed class StepParameterTests
     public void ABindingToAMissingParameterReadsNoneWhileTheGetterReadsEmpty()
     {
         using var scope = new FlowchartScope();
+        scope.Expect(Missing);
         var flowchart = FlowchartScope.Flowchart();
         var binding = new StringParameter { ParameterName = "nope" };
         binding.Bind(flowchart);

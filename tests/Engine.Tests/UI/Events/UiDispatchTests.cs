@@ -234,6 +234,7 @@ public sealed class UiDispatchTests : IDisposable
     [Fact]
     public void A_throwing_receiver_is_logged_and_the_others_on_the_object_still_hear_the_event()
     {
+        m_ui.Expect("System.InvalidOperationException: boom");
         var box = UiEventScope.Box("Box", m_ui.Root, 100, 100, 100, 100);
         box.AddComponent<UiEventRelay>().AddListener(UiEventKind.PointerClick, _ => throw new InvalidOperationException("boom"));
         m_ui.Listen(box, UiEventKind.PointerClick);
