@@ -21,11 +21,13 @@ namespace GameWindowHost;
 // by itself, and the host plays its reference route until the camera has swung round at the first turn, then saves
 // the screen.
 // With --update it opens the resource-update page once the level screen is up, its bar at 60 %.
-// Usage: GameWindowHost (--alert GameWin|OfflineReconnect | --toast TEXT | --boot | --level NAME [--end-pose] | --play BEFORE AFTER | --page Level|Failed|Result | --claim | --damaged SHOT | --turn N AFTER | --update) [--saved-data] [--content FOLDER] [--frames N] --screenshot PATH
+// With --player SHOT it scripts nothing: a player outside (a test clicking the display) plays, and the host says what
+// is on screen and where to click; SHOT is saved once the settings page is up.
+// Usage: GameWindowHost (--alert GameWin|OfflineReconnect | --toast TEXT | --boot | --level NAME [--end-pose] | --play BEFORE AFTER | --page Level|Failed|Result | --claim | --damaged SHOT | --turn N AFTER | --update | --player SHOT) [--saved-data] [--content FOLDER] [--frames N] --screenshot PATH
 internal static class Program
 {
     private const int DefaultFrames = 8;
-    private const string Usage = "Usage: GameWindowHost (--alert GameWin|OfflineReconnect | --toast TEXT | --boot | --level NAME [--end-pose] | --play BEFORE AFTER | --page Level|Failed|Result | --claim | --damaged SHOT | --turn N AFTER | --update) [--saved-data] [--content FOLDER] [--frames N] --screenshot PATH";
+    private const string Usage = "Usage: GameWindowHost (--alert GameWin|OfflineReconnect | --toast TEXT | --boot | --level NAME [--end-pose] | --play BEFORE AFTER | --page Level|Failed|Result | --claim | --damaged SHOT | --turn N AFTER | --update | --player SHOT) [--saved-data] [--content FOLDER] [--frames N] --screenshot PATH";
     private static bool s_quitPublished;
     private static bool s_endPose;
 
@@ -44,6 +46,7 @@ internal static class Program
         var savedData = false;
         (int Level, string After)? turn = null;
         var update = false;
+        string? player = null;
         for (var i = 0; i < args.Length; i++)
         {
             switch (args[i])
@@ -77,6 +80,9 @@ internal static class Program
                     turn = (turnLevel, args[i + 2]);
                     i += 2;
                     break;
+                case "--player" when i + 1 < args.Length:
+                    player = args[++i];
+                    break;
                 case "--page" when i + 1 < args.Length && PageMode.IsKnown(args[i + 1]):
                     page = args[++i];
                     break;
@@ -107,9 +113,9 @@ internal static class Program
             Console.Error.WriteLine(refusal);
             return GameBoot.DataFolderInUseExitCode;
         }
-        var code = DesktopWindow.Run(host => update ? ShowUpdatePage(host) : turn is { } t ? Turn(host, t.Level, t.After) : damagedShot is not null ? Damaged(host, damagedShot) : claim ? Claim(host) : page is not null ? ShowPage(host, page) : play is { } shots ? Play(host, shots.Before, shots.After) : Boot(host, bootOnly || level is not null ? null : alert, toast, level), new DesktopWindowOptions
+        var code = DesktopWindow.Run(host => player is not null ? PlayAsPlayer(host, player) : update ? ShowUpdatePage(host) : turn is { } t ? Turn(host, t.Level, t.After) : damagedShot is not null ? Damaged(host, damagedShot) : claim ? Claim(host) : page is not null ? ShowPage(host, page) : play is { } shots ? Play(host, shots.Before, shots.After) : Boot(host, bootOnly || level is not null ? null : alert, toast, level), new DesktopWindowOptions
         {
-            Title = update ? "Update page" : turn is not null ? "Turn" : damagedShot is not null ? "Damaged" : claim ? "Claim" : page is not null ? "Page " + page : play is not null ? "Play" : level is not null ? "Level " + level : bootOnly ? "Boot" : toast is null ? "Alert " + alert : "Toast",
+            Title = player is not null ? "Player" : update ? "Update page" : turn is not null ? "Turn" : damagedShot is not null ? "Damaged" : claim ? "Claim" : page is not null ? "Page " + page : play is not null ? "Play" : level is not null ? "Level " + level : bootOnly ? "Boot" : toast is null ? "Alert " + alert : "Toast",
             FrameLimit = frames,
             ScreenshotPath = screenshot,
             FixedFrameSeconds = 1f / 30f,
@@ -187,6 +193,16 @@ internal static class Program
         var turn = driver.AddComponent<TurnDriver>();
         turn.level = level;
         turn.shot = after;
+        return true;
+    }
+
+    private static bool PlayAsPlayer(EngineHost host, string screenshot)
+    {
+        if (!GameBoot.Start(host))
+            return false;
+        var driver = new SceneObject("PlayerMode");
+        EngineObject.KeepAcrossScenes(driver);
+        driver.AddComponent<PlayerMode>().screenshot = screenshot;
         return true;
     }
 

@@ -74,7 +74,11 @@ internal sealed class UpdateScope : IDisposable
     public IEnumerable<Evt> Named(string name) => Events.Where(e => e.Name == name);
 
     /// <summary>Declares an error line (by a part of its text) the test expects.</summary>
-    public void ExpectError(string part) => m_expectedErrors.Add(part);
+    public void ExpectError(string part)
+    {
+        m_expectedErrors.Add(part);
+        m_pages.Expect(part);
+    }
 
     /// <summary>Writes the local manifest: version 1 with the given files (key, hash, size).</summary>
     public static void WriteLocalManifest(params (string Key, string Hash, string Size)[] files) =>
@@ -156,17 +160,7 @@ internal sealed class UpdateScope : IDisposable
         Assert.True(unexpected.Length == 0, "unexpected error lines:\n" + string.Join("\n", unexpected));
     }
 
-    // The run loop, the download manager's holder and the buses outlive a host unless reset.
-    private static void ResetStatics()
-    {
-        StaticResets.ResetAll();
-        Vek.Runloop.ResetForTests();
-        DownloadManager.ResetForTests();
-        SingletonSceneObject.ResetForTests();
-        CrossCtxEvtManager.ResetForTests();
-        BackendAddress.ResetForTests();
-        AppInfo.ResetToDefaults();
-    }
+    private static void ResetStatics() => StaticResets.ResetAll();
 
     private static string Escape(string key) => key.Replace("\\", "\\\\", StringComparison.Ordinal);
 
