@@ -49,5 +49,6 @@ public static class AppSavedTypes
         SavedTypes.Register<DelayedObjectDisabler>();
         SavedTypes.Register<EasingSettings>();
         SavedTypes.Register<CustomEasingFunction>();
+        FlowchartSavedTypes.Register();
     }
 }

@@ -12,7 +12,7 @@ public sealed class DelayedObjectDisabler : Component
 
     private IEnumerator DisableLater()
     {
-        yield return new WaitSeconds(delay);
+        yield return new Engine.WaitSeconds(delay);
         Owner.SetActive(false);
     }
 }
