@@ -92,7 +92,6 @@ internal static class WidgetPage
         scale.Owner.AddComponent<QoScaleButton>();
         scale.Owner.AddComponent<QoColorButton>().imgs.Add(image);
         scale.Owner.AddComponent<QoAudio>();
-        scale.Owner.AddComponent<QoButtonScaleEffect>();
         Label(scale, "Tap", 34);
 
         var longTouch = Ui("LongTouch", low, LongTouchAt, ButtonSize);
@@ -116,6 +115,7 @@ internal static class WidgetPage
         bgButton.hoverSprite = box;
         bgButton.pressSprite = pressed;
         bgButton.upSprite = box;
+        bg.Owner.AddComponent<QoButtonScaleEffect>();
         Label(bg, "Skin", 34);
     }
 

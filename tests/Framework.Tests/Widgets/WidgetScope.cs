@@ -156,7 +156,7 @@ internal sealed class WidgetScope : IDisposable
     private static string BuildFixture()
     {
         string folder = Path.Combine(Path.GetTempPath(), "vek-widget-content-" + Guid.NewGuid().ToString("N")).Replace('\\', '/');
-        ContentPipeline.BuildInto([new WidgetContentSource()], folder);
+        ContentPipeline.BuildInto([new WidgetContentSource(), new Framework.Tests.SoundManager.SoundContentSource()], folder);
         AppDomain.CurrentDomain.ProcessExit += (_, _) =>
         {
             try

@@ -25,7 +25,8 @@ public sealed class QoAudio : Component
 
     private void OnClickSound()
     {
-        if (Enabled)
+        // A button without a clip has nothing to play, so it never starts the sound manager.
+        if (Enabled && defalut is not null)
             SoundMgr.Instance.PlayAudio(defalut, 1f, false);
     }
 }
