@@ -49,7 +49,8 @@ internal static class WidgetPage
         return root;
     }
 
-    public static SceneObject Build(SpriteMaker sprite, Func<SceneObject, SceneObject> template)
+    /// <summary>Builds the page; an inactive page wakes its widgets only when it is activated, with every field set.</summary>
+    public static SceneObject Build(SpriteMaker sprite, Func<SceneObject, SceneObject> template, bool inactive = false)
     {
         ArgumentNullException.ThrowIfNull(sprite);
         ArgumentNullException.ThrowIfNull(template);
@@ -61,6 +62,8 @@ internal static class WidgetPage
         var frames = Enumerable.Range(0, FrameColours.Length).Select(i => sprite("frame" + i, 8, 8, (_, _) => FrameColours[i])).ToList();
 
         var page = new SceneObject(Name) { Layer = Layers.NameToLayer("UI") };
+        if (inactive)
+            page.SetActive(false);
         var rect = page.AddComponent<UiRect>();
         rect.SizeDelta = new Vector2(ScreenInfo.DefaultWidth, ScreenInfo.DefaultHeight);
         page.AddComponent<UiCanvas>();
