@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using System.Text.RegularExpressions;
 using Engine;
@@ -7,6 +8,8 @@ namespace Vek;
 /// <summary>The framework's short colour codes ("#G", "#Y", ...) turned into rich-text colour tags.</summary>
 public static partial class TextExtention
 {
+    private const string ColourTag = "<color={0}>";
+
     private static readonly Dictionary<string, string> s_colours = new(StringComparer.Ordinal)
     {
         ["#G"] = "#4eff00",
@@ -35,7 +38,7 @@ public static partial class TextExtention
             result.Append(origin, copied, match.Index - copied);
             if (open)
                 result.Append("</color>");
-            result.Append("<color=").Append(GetColorSymbol(match.Value)).Append('>');
+            result.AppendFormat(CultureInfo.InvariantCulture, ColourTag, GetColorSymbol(match.Value));
             open = true;
             copied = match.Index + match.Length;
         }
