@@ -163,4 +163,16 @@ public sealed class ButtonWidgetTests : IDisposable
 
         Assert.DoesNotContain(Tweens.Live(), t => ReferenceEquals(t.Target, target) || ReferenceEquals(t.Target, target.Owner));
     }
+
+    [Fact]
+    public void The_sprite_button_shows_its_press_sprite_while_held_and_its_up_sprite_after()
+    {
+        var button = Widget<QoBgImgButton>("BgButton");
+        var image = button.Owner.GetComponent<UiImage>()!;
+
+        m_scope.Hold(BgButtonAt, 2);
+        Assert.Same(button.pressSprite, image.Sprite);
+        m_scope.Release(BgButtonAt);
+        Assert.Same(button.upSprite, image.Sprite);
+    }
 }

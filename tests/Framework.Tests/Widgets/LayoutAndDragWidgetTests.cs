@@ -52,6 +52,31 @@ public sealed class LayoutAndDragWidgetTests : IDisposable
     }
 
     [Fact]
+    public void A_tab_click_before_any_tab_was_selected_only_selects_the_clicked_one()
+    {
+        var obj = new SceneObject("LooseTabs");
+        obj.SetActive(false);
+        var tabs = obj.AddComponent<QoTabCRLike>();
+        tabs.curSelectIndex = 5;
+        for (var i = 0; i < 2; i++)
+        {
+            var tab = new SceneObject("Tab" + i);
+            tab.Transform.SetParent(obj.Transform, false);
+            tab.AddComponent<UiRect>().SizeDelta = new Vector2(100f, 40f);
+            tab.AddComponent<UiImage>();
+            tabs.buttons.Add(tab.AddComponent<UiButton>());
+        }
+        obj.SetActive(true);
+
+        tabs.buttons[1].OnClick.Invoke();
+        m_scope.Seconds(1f);
+
+        Assert.Equal(1, tabs.curSelectIndex);
+        Assert.Null(tabs.buttons[0].GetComponent<UiImage>()!.Sprite);
+        Assert.False(Tweens.IsTweening(UiRect.Of(tabs.buttons[0].Owner)!));
+    }
+
+    [Fact]
     public void A_tab_list_click_shows_its_own_page_and_hides_the_previous_one()
     {
         var list = Widget<QoTabListCtrl>("TabList");
