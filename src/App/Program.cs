@@ -7,7 +7,12 @@ internal static class Program
 {
     private static int Main()
     {
-        Prefs.Store = PreferenceStore.OpenFile(AppPaths.PersistentDataPath + "/prefs.json");
+        using var folder = GameBoot.TakeDataFolder(out var refusal);
+        if (folder is null)
+        {
+            Console.Error.WriteLine(refusal);
+            return GameBoot.DataFolderInUseExitCode;
+        }
         return DesktopWindow.Run(GameBoot.Start, AppInfo.ProductName);
     }
 }

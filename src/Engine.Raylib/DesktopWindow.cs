@@ -27,14 +27,16 @@ public static class DesktopWindow
     /// <summary>
     /// Checks for a display, opens the window, installs the window's graphics, input and audio backends on the host,
     /// calls <paramref name="boot"/> (the game's set-up; false ends the run), then loops: events, one engine frame, present,
-    /// until the window closes, the game quits or the frame limit is reached.
+    /// until the window closes, the game quits, SIGTERM or SIGINT arrives (a quit like closing the window) or the frame
+    /// limit is reached.
     /// </summary>
     /// <returns>0 after a normal end; <see cref="NoDisplayExitCode"/> without a display; <see cref="FailureExitCode"/> when the set-up declined or something failed.</returns>
     public static int Run(Func<EngineHost, bool> boot, DesktopWindowOptions options)
     {
         ArgumentNullException.ThrowIfNull(boot);
         ArgumentNullException.ThrowIfNull(options);
-        var missing = DisplayCheck.MissingDisplay(Environment.GetEnvironmentVariable, OperatingSystem.IsLinux());
+        using var probe = new X11Hold();
+        var missing = DisplayCheck.MissingDisplay(Environment.GetEnvironmentVariable, OperatingSystem.IsLinux(), probe.Open);
         if (missing is not null)
         {
             Console.Error.WriteLine(missing);
@@ -42,10 +44,7 @@ public static class DesktopWindow
         }
 
         RL.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
-        RL.SetConfigFlags(Raylib_cs.ConfigFlags.ResizableWindow | Raylib_cs.ConfigFlags.Msaa4xHint);
-        var (firstWidth, firstHeight) = WindowLayout.InitialSize(0, 0);
-        RL.InitWindow(firstWidth, firstHeight, options.Title);
-        if (!RL.IsWindowReady())
+        if (!OpenWindow(options.Title))
         {
             Console.Error.WriteLine("The window could not be opened: the display refused an OpenGL 3.3 window (on Linux, install libgl1 and libgl1-mesa-dri).");
             return FailureExitCode;
@@ -53,7 +52,8 @@ public static class DesktopWindow
         RL.SetExitKey(Raylib_cs.KeyboardKey.Null);
         FitToMonitor();
 
-        var session = new WindowSession(options);
+        using var signals = new QuitSignals();
+        var session = new WindowSession(options, signals);
         try
         {
             return session.Run(boot);
@@ -74,6 +74,33 @@ public static class DesktopWindow
         graphics.SaveScreenshot(pngPath);
     }
 
+    // Multisampling is chosen when the window is made, but the renderer is known only once it exists: the window
+    // opens hidden without it, and a GPU renderer gets it by opening again; a software one keeps the first window.
+    private static bool OpenWindow(string title)
+    {
+        var (firstWidth, firstHeight) = WindowLayout.InitialSize(0, 0);
+        RL.SetConfigFlags(Raylib_cs.ConfigFlags.ResizableWindow | Raylib_cs.ConfigFlags.HiddenWindow);
+        RL.InitWindow(firstWidth, firstHeight, title);
+        if (!RL.IsWindowReady())
+            return false;
+        var renderer = RendererCheck.CurrentRenderer();
+        if (RendererCheck.IsSoftware(renderer))
+        {
+            RL.ClearWindowState(Raylib_cs.ConfigFlags.HiddenWindow);
+            ConsoleLog.Info("Renderer \"" + renderer + "\" is a software one: multisampling off.");
+            return true;
+        }
+        RL.CloseWindow();
+        // The library adds configuration flags to the ones it has, so the second window would open hidden as well.
+        RL.SetConfigFlags(Raylib_cs.ConfigFlags.Msaa4xHint);
+        RL.InitWindow(firstWidth, firstHeight, title);
+        if (!RL.IsWindowReady())
+            return false;
+        RL.ClearWindowState(Raylib_cs.ConfigFlags.HiddenWindow);
+        ConsoleLog.Info("Renderer \"" + (renderer.Length > 0 ? renderer : "unknown") + "\": 4x multisampling.");
+        return true;
+    }
+
     // The first size: the design scaled to fit the monitor the window opened on, centred on it.
     private static void FitToMonitor()
     {
@@ -90,9 +117,10 @@ public static class DesktopWindow
     }
 
     // One run of the window: the backends it installed, the window state it reported, and the way back to headless.
-    private sealed class WindowSession(DesktopWindowOptions options) : IDisposable
+    private sealed class WindowSession(DesktopWindowOptions options, QuitSignals signals) : IDisposable
     {
         private readonly DesktopWindowOptions m_options = options;
+        private readonly QuitSignals m_signals = signals;
         private EngineHost? m_host;
         private bool m_ownsHost;
         private RaylibGraphicsBackend? m_graphics;
@@ -142,7 +170,11 @@ public static class DesktopWindow
             m_graphics = new RaylibGraphicsBackend(m_options.FontFile);
             s_graphics = m_graphics;
             Graphics.Backend = m_graphics;
-            m_input = new RaylibInputBackend();
+            var raw = X11RawButtons.TryOpen(Environment.GetEnvironmentVariable, out var why);
+            ConsoleLog.Info(raw is not null
+                ? "Input: keys from the window's key queue; mouse buttons from the X server's raw button events once the first arrives, until then from the window's button state."
+                : "Input: keys from the window's key queue; mouse buttons from the window's button state once a frame (no raw button events: " + why + ").");
+            m_input = new RaylibInputBackend(raw);
             Input.Backend = m_input;
             if (m_options.UseAudioDevice)
             {
@@ -171,8 +203,10 @@ public static class DesktopWindow
             var delta = 1f / m_frameRate;
             while (!host.IsStopped)
             {
-                if (RL.WindowShouldClose())
+                if (RL.WindowShouldClose() || m_signals.Received)
                 {
+                    if (m_signals.Received)
+                        ConsoleLog.Info("A quit signal arrived: the game closes as when its window is closed.");
                     host.RaiseQuit();
                     break;
                 }
@@ -249,6 +283,7 @@ public static class DesktopWindow
                 host.RaiseQuit();
             Graphics.Backend = new NullGraphicsBackend();
             Input.Backend = new NullInputBackend();
+            m_input?.Dispose();
             if (m_audio is not null)
             {
                 Audio.Backend = new NullAudioBackend();

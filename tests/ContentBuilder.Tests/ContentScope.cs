@@ -6,9 +6,12 @@ namespace ContentBuilder.Tests;
 // A fresh headless host with the systems that decode the sample content, and the folders the tests read.
 internal sealed class ContentScope : IDisposable
 {
+    private readonly TestChecks m_checks;
+
     public ContentScope()
     {
         EngineHost.Current?.Dispose();
+        m_checks = TestChecks.Begin();
         Host = EngineHost.Create();
         Rendering.Install(Host);
         AudioSystem.Install(Host);
@@ -28,10 +31,17 @@ internal sealed class ContentScope : IDisposable
     public static AssetContainer OpenBundle(string path) =>
         AssetContainer.OpenBundle(path) ?? throw new InvalidOperationException($"'{path}' did not open.");
 
+    /// <summary>Declares an error line the test causes: it must appear (see <see cref="TestChecks.Expect(string)"/>).</summary>
+    public void Expect(string text) => m_checks.Expect(text);
+
+    /// <summary>Declares an error line the test may cause.</summary>
+    public void Allow(string text) => m_checks.Allow(text);
+
     public void Dispose()
     {
         foreach (var container in AssetContainer.AllOpen.ToArray())
             container.Unload(true);
         Host.Dispose();
+        m_checks.End();
     }
 }

@@ -75,6 +75,7 @@ public sealed class InitSceneTests : IDisposable
     [Fact]
     public void The_root_and_its_runner_survive_a_scene_change()
     {
+        m_scope.Expect("dataSqlite: no path for Settings/config.db; the configuration");
         Scenes.Load(BuiltInScenesSource.ExampleScene);
         var ran = false;
         IEnumeratorTool.ExecActionImmediately(() => ran = true);

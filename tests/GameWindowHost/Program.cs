@@ -13,11 +13,21 @@ namespace GameWindowHost;
 // With --play BEFORE AFTER it lets the game enter its first level by itself and taps the play area once the level
 // screen is up, saving the screen before and after the first tap. With --page Level|Failed|Result it lets the game
 // enter its first level and shows that page over it (the failure and result pages as a loss or a win routes them).
-// Usage: GameWindowHost (--alert GameWin|OfflineReconnect | --toast TEXT | --boot | --level NAME [--end-pose] | --play BEFORE AFTER | --page Level|Failed|Result) [--frames N] --screenshot PATH
+// With --claim it lets the game enter its first level, routes a win and taps the result page's claim and next buttons.
+// With --saved-data it first takes the data folder and its preference file as the shipped game does (so a second copy
+// over the same folder is refused), and the level screen reports the saved progress. With --damaged SHOT it boots and,
+// once the damaged-content message is up, saves the screen to SHOT and taps the message's quit button. --content FOLDER
+// reads the game's content from FOLDER instead of the folder beside the host. With --turn N AFTER the game enters level N
+// by itself, and the host plays its reference route until the camera has swung round at the first turn, then saves
+// the screen.
+// With --update it opens the resource-update page once the level screen is up, its bar at 60 %.
+// With --player SHOT it scripts nothing: a player outside (a test clicking the display) plays, and the host says what
+// is on screen and where to click; SHOT is saved once the settings page is up.
+// Usage: GameWindowHost (--alert GameWin|OfflineReconnect | --toast TEXT | --boot | --level NAME [--end-pose] | --play BEFORE AFTER | --page Level|Failed|Result | --claim | --damaged SHOT | --turn N AFTER | --update | --player SHOT) [--saved-data] [--content FOLDER] [--frames N] --screenshot PATH
 internal static class Program
 {
     private const int DefaultFrames = 8;
-    private const string Usage = "Usage: GameWindowHost (--alert GameWin|OfflineReconnect | --toast TEXT | --boot | --level NAME [--end-pose] | --play BEFORE AFTER | --page Level|Failed|Result) [--frames N] --screenshot PATH";
+    private const string Usage = "Usage: GameWindowHost (--alert GameWin|OfflineReconnect | --toast TEXT | --boot | --level NAME [--end-pose] | --play BEFORE AFTER | --page Level|Failed|Result | --claim | --damaged SHOT | --turn N AFTER | --update | --player SHOT) [--saved-data] [--content FOLDER] [--frames N] --screenshot PATH";
     private static bool s_quitPublished;
     private static bool s_endPose;
 
@@ -31,6 +41,12 @@ internal static class Program
         string? level = null;
         (string Before, string After)? play = null;
         string? page = null;
+        var claim = false;
+        string? damagedShot = null;
+        var savedData = false;
+        (int Level, string After)? turn = null;
+        var update = false;
+        string? player = null;
         for (var i = 0; i < args.Length; i++)
         {
             switch (args[i])
@@ -60,17 +76,46 @@ internal static class Program
                     play = (args[i + 1], args[i + 2]);
                     i += 2;
                     break;
+                case "--turn" when i + 2 < args.Length && int.TryParse(args[i + 1], NumberStyles.Integer, CultureInfo.InvariantCulture, out var turnLevel):
+                    turn = (turnLevel, args[i + 2]);
+                    i += 2;
+                    break;
+                case "--player" when i + 1 < args.Length:
+                    player = args[++i];
+                    break;
                 case "--page" when i + 1 < args.Length && PageMode.IsKnown(args[i + 1]):
                     page = args[++i];
+                    break;
+                case "--claim":
+                    claim = true;
+                    break;
+                case "--saved-data":
+                    savedData = true;
+                    break;
+                case "--damaged" when i + 1 < args.Length:
+                    damagedShot = args[++i];
+                    break;
+                case "--content" when i + 1 < args.Length:
+                    AppPaths.Configure(packagedContent: args[++i]);
+                    break;
+                case "--update":
+                    update = true;
                     break;
                 default:
                     Console.Error.WriteLine($"Unknown argument '{args[i]}'. {Usage}");
                     return 64;
             }
         }
-        var code = DesktopWindow.Run(host => page is not null ? ShowPage(host, page) : play is { } shots ? Play(host, shots.Before, shots.After) : Boot(host, bootOnly || level is not null ? null : alert, toast, level), new DesktopWindowOptions
+        string? refusal = null;
+        using var folder = savedData ? GameBoot.TakeDataFolder(out refusal) : null;
+        if (savedData && folder is null)
         {
-            Title = page is not null ? "Page " + page : play is not null ? "Play" : level is not null ? "Level " + level : bootOnly ? "Boot" : toast is null ? "Alert " + alert : "Toast",
+            Console.Error.WriteLine(refusal);
+            return GameBoot.DataFolderInUseExitCode;
+        }
+        var code = DesktopWindow.Run(host => player is not null ? PlayAsPlayer(host, player) : update ? ShowUpdatePage(host) : turn is { } t ? Turn(host, t.Level, t.After) : damagedShot is not null ? Damaged(host, damagedShot) : claim ? Claim(host) : page is not null ? ShowPage(host, page) : play is { } shots ? Play(host, shots.Before, shots.After) : Boot(host, bootOnly || level is not null ? null : alert, toast, level), new DesktopWindowOptions
+        {
+            Title = player is not null ? "Player" : update ? "Update page" : turn is not null ? "Turn" : damagedShot is not null ? "Damaged" : claim ? "Claim" : page is not null ? "Page " + page : play is not null ? "Play" : level is not null ? "Level " + level : bootOnly ? "Boot" : toast is null ? "Alert " + alert : "Toast",
             FrameLimit = frames,
             ScreenshotPath = screenshot,
             FixedFrameSeconds = 1f / 30f,
@@ -111,6 +156,56 @@ internal static class Program
         return true;
     }
 
+    private static bool Damaged(EngineHost host, string shot)
+    {
+        if (!GameBoot.Start(host))
+            return false;
+        CrossCtxEvtManager.AddNoArgEvtListener(CommonConst.APPLICATION_QUIT, () => s_quitPublished = true);
+        Input.Backend = new ScriptedClicks(Input.Backend);
+        var driver = new SceneObject("DamagedDriver");
+        EngineObject.KeepAcrossScenes(driver);
+        driver.AddComponent<DamagedDriver>().shot = shot;
+        return true;
+    }
+
+    private static bool Claim(EngineHost host)
+    {
+        if (!GameBoot.Start(host))
+            return false;
+        CrossCtxEvtManager.AddNoArgEvtListener(CommonConst.APPLICATION_QUIT, () => s_quitPublished = true);
+        Input.Backend = new ScriptedClicks(Input.Backend);
+        var driver = new SceneObject("ClaimDriver");
+        EngineObject.KeepAcrossScenes(driver);
+        driver.AddComponent<ClaimDriver>();
+        return true;
+    }
+
+    private static bool Turn(EngineHost host, int level, string after)
+    {
+        if (!GameBoot.Start(host))
+            return false;
+        CrossCtxEvtManager.AddNoArgEvtListener(CommonConst.APPLICATION_QUIT, () => s_quitPublished = true);
+        // The level counter for this run only: the saved one is left as it is.
+        GameData.Instance()._curId = level;
+        Input.Backend = new ScriptedClicks(Input.Backend);
+        var driver = new SceneObject("TurnDriver");
+        EngineObject.KeepAcrossScenes(driver);
+        var turn = driver.AddComponent<TurnDriver>();
+        turn.level = level;
+        turn.shot = after;
+        return true;
+    }
+
+    private static bool PlayAsPlayer(EngineHost host, string screenshot)
+    {
+        if (!GameBoot.Start(host))
+            return false;
+        var driver = new SceneObject("PlayerMode");
+        EngineObject.KeepAcrossScenes(driver);
+        driver.AddComponent<PlayerMode>().screenshot = screenshot;
+        return true;
+    }
+
     private static bool ShowPage(EngineHost host, string page)
     {
         if (!GameBoot.Start(host))
@@ -119,6 +214,17 @@ internal static class Program
         var driver = new SceneObject("PageMode");
         EngineObject.KeepAcrossScenes(driver);
         driver.AddComponent<PageMode>().page = page;
+        return true;
+    }
+
+    private static bool ShowUpdatePage(EngineHost host)
+    {
+        if (!GameBoot.Start(host))
+            return false;
+        CrossCtxEvtManager.AddNoArgEvtListener(CommonConst.APPLICATION_QUIT, () => s_quitPublished = true);
+        var driver = new SceneObject("UpdatePageMode");
+        EngineObject.KeepAcrossScenes(driver);
+        driver.AddComponent<UpdatePageMode>();
         return true;
     }
 

@@ -8,6 +8,8 @@ public static class Audio
 
     private static IAudioBackend s_backend = new NullAudioBackend();
 
+    static Audio() => StaticResets.Register(static () => s_backend = new NullAudioBackend());
+
     /// <summary>The backend sources play on; the default keeps time without a device. Set it before sources play:
     /// a source that played on an earlier backend is released there when it next plays.</summary>
     public static IAudioBackend Backend

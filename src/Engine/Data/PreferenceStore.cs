@@ -1,12 +1,15 @@
+using System.Globalization;
 using System.Text;
 
 namespace Engine;
 
-/// <summary>Typed key-value preferences, kept in memory and written to a file only by <see cref="Save"/>.</summary>
+/// <summary>Typed key-value preferences, kept in memory and written to a file by <see cref="Save"/>.</summary>
 /// <remarks>
 /// Each key keeps the kind it was last set with; reading it as another kind gives the default.
-/// Saving writes a temporary file, flushes it to disk and renames it over the file, keeping the previous
-/// file as "&lt;name&gt;.bak", so a crash at any point leaves either the old or the new state.
+/// Saving writes a temporary file of its own (process id and a random part in its name), flushes it to disk and
+/// renames it over the file, keeping the previous file as "&lt;name&gt;.bak", so a crash at any point leaves either
+/// the old or the new state. A file that exists but could not be read is never replaced: saves then go to
+/// "&lt;name&gt;.alt" beside it, which a later start loads first.
 /// </remarks>
 public sealed class PreferenceStore
 {
@@ -17,6 +20,9 @@ public sealed class PreferenceStore
 
     // Set when the main file was unreadable at load: it must not become the backup of the next save.
     private bool _mainFileUnreadable;
+
+    // Set when the main file could be neither read nor copied aside: it must not be replaced at all.
+    private bool _saveAside;
 
     private PreferenceStore(string? filePath, Dictionary<string, PreferenceEntry> entries)
     {
@@ -30,41 +36,85 @@ public sealed class PreferenceStore
     /// <summary>The backup kept beside the file ("&lt;name&gt;.bak"), or null for an in-memory store.</summary>
     public string? BackupPath => FilePath is null ? null : FilePath + ".bak";
 
+    /// <summary>The file saves go to instead when the main one exists but cannot be read ("&lt;name&gt;.alt"), or null for an in-memory store.</summary>
+    public string? AsidePath => FilePath is null ? null : FilePath + ".alt";
+
+    /// <summary>The file the next save writes: <see cref="FilePath"/>, or <see cref="AsidePath"/> while the main file must stay untouched.</summary>
+    public string? SavePath => _saveAside ? AsidePath : FilePath;
+
     /// <summary>A snapshot of the stored keys in ordinal order, for diagnostics.</summary>
     public IReadOnlyList<string> Keys => [.. _entries.Keys.Order(StringComparer.Ordinal)];
 
-    private string TemporaryPath => FilePath + ".tmp";
+    /// <summary>Whether a change was made since the last save of a file-backed store.</summary>
+    public bool HasUnsavedChanges => FilePath is not null && _dirty;
 
     /// <summary>Creates a store that is never written anywhere.</summary>
     public static PreferenceStore InMemory() => new(null, new Dictionary<string, PreferenceEntry>(StringComparer.Ordinal));
 
     /// <summary>Opens the store kept in <paramref name="path"/>, which need not exist yet.</summary>
     /// <remarks>
-    /// An unreadable or missing file falls back to its backup with one warning; when neither can be read the store
-    /// starts empty with one error, and an unreadable file is copied to "&lt;name&gt;.corrupt" before anything replaces it.
+    /// A file saved aside ("&lt;name&gt;.alt") is the newest state and loads first. An unreadable or missing file falls back
+    /// to its backup with one warning; when neither can be read the store starts empty with one error. An unreadable file
+    /// is copied to "&lt;name&gt;.corrupt" before anything replaces it; when it cannot be copied (it may not be read, or a
+    /// folder stands in its place) it is left as it is and saves go to "&lt;name&gt;.alt", which the line says.
     /// </remarks>
     public static PreferenceStore OpenFile(string path)
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(path);
         string fullPath = Path.GetFullPath(path);
         string backupPath = fullPath + ".bak";
+        string asidePath = fullPath + ".alt";
 
         // A temporary file is only ever a save that did not finish; the main file or backup is authoritative.
-        TryDelete(fullPath + ".tmp");
+        RemoveTemporaryFiles(fullPath);
+        RemoveTemporaryFiles(asidePath);
 
         (Dictionary<string, PreferenceEntry>? mainEntries, string? mainProblem) = PreferenceFile.Load(fullPath);
+        (Dictionary<string, PreferenceEntry>? asideEntries, string? asideProblem) = PreferenceFile.Load(asidePath);
+        if (asideEntries is not null)
+        {
+            // Written while the main file could not be read: newer than it, and moved back by the next good save.
+            bool mainStillUnreadable = mainProblem is not null || Directory.Exists(fullPath);
+            ConsoleLog.Warning(mainStillUnreadable
+                ? $"Preferences '{fullPath}' {mainProblem ?? "is a folder, not a file"}; loaded '{asidePath}', saved there instead, and saving there again: the file stays untouched."
+                : $"Preferences were saved to '{asidePath}' while '{fullPath}' could not be read; loaded them, and the next save moves them back.");
+            return new PreferenceStore(fullPath, asideEntries) { _dirty = !mainStillUnreadable, _saveAside = mainStillUnreadable };
+        }
+
+        if (asideProblem is not null)
+        {
+            ConsoleLog.Warning($"Preferences saved aside in '{asidePath}' {asideProblem}; they are ignored.");
+        }
+
         if (mainEntries is not null)
         {
             return new PreferenceStore(fullPath, mainEntries);
         }
 
-        string keptCopy = mainProblem is null ? string.Empty : " " + KeepCorruptCopy(fullPath);
+        if (mainProblem is null && Directory.Exists(fullPath))
+        {
+            mainProblem = "is a folder, not a file";
+        }
+
+        string keptCopy = string.Empty;
+        bool saveAside = false;
+        if (mainProblem is not null)
+        {
+            (keptCopy, saveAside) = KeepCorruptCopy(fullPath, asidePath);
+            keptCopy = " " + keptCopy;
+        }
+
         (Dictionary<string, PreferenceEntry>? backupEntries, string? backupProblem) = PreferenceFile.Load(backupPath);
         if (backupEntries is not null)
         {
             ConsoleLog.Warning(
                 $"Preferences '{fullPath}' {mainProblem ?? "are missing"}; loaded the backup '{backupPath}' instead.{keptCopy}");
-            return new PreferenceStore(fullPath, backupEntries) { _dirty = true, _mainFileUnreadable = mainProblem is not null };
+            return new PreferenceStore(fullPath, backupEntries)
+            {
+                _dirty = true,
+                _mainFileUnreadable = mainProblem is not null,
+                _saveAside = saveAside,
+            };
         }
 
         if (mainProblem is not null || backupProblem is not null)
@@ -77,6 +127,7 @@ public sealed class PreferenceStore
         return new PreferenceStore(fullPath, new Dictionary<string, PreferenceEntry>(StringComparer.Ordinal))
         {
             _mainFileUnreadable = mainProblem is not null,
+            _saveAside = saveAside,
         };
     }
 
@@ -138,49 +189,60 @@ public sealed class PreferenceStore
     /// <exception cref="IOException">The file could not be written; the previous file is left as it was.</exception>
     public void Save()
     {
-        if (FilePath is null || (!_dirty && File.Exists(FilePath)))
+        string? target = SavePath;
+        if (target is null || (!_dirty && File.Exists(target)))
         {
             return;
         }
 
         byte[] content = PreferenceFile.Serialize(_entries);
-        string temporaryPath = TemporaryPath;
+        string temporaryPath = TemporaryPathFor(target);
         try
         {
-            string? folder = Path.GetDirectoryName(FilePath);
+            string? folder = Path.GetDirectoryName(target);
             if (!string.IsNullOrEmpty(folder))
             {
                 Directory.CreateDirectory(folder);
             }
 
-            using (var stream = new FileStream(temporaryPath, FileMode.Create, FileAccess.Write, FileShare.None))
+            using (var stream = new FileStream(temporaryPath, FileMode.CreateNew, FileAccess.Write, FileShare.None))
             {
                 stream.Write(content);
                 stream.Flush(flushToDisk: true);
             }
 
-            if (File.Exists(FilePath) && !_mainFileUnreadable)
+            if (_saveAside)
+            {
+                File.Move(temporaryPath, target, overwrite: true);
+            }
+            else if (File.Exists(target) && !_mainFileUnreadable)
             {
                 // Replace renames in one step, so the file is always either the old or the new one.
-                File.Replace(temporaryPath, FilePath, BackupPath);
+                File.Replace(temporaryPath, target, BackupPath);
             }
             else
             {
                 // No file to keep (or only a corrupt one, already copied aside): the existing backup stays.
-                File.Move(temporaryPath, FilePath, overwrite: true);
+                File.Move(temporaryPath, target, overwrite: true);
             }
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             TryDelete(temporaryPath);
             throw new IOException(
-                $"Could not save preferences to '{FilePath}' ({ex.Message}); the previous file is unchanged. "
+                $"Could not save preferences to '{target}' ({ex.Message}); the previous file is unchanged. "
                 + "Check that the folder is writable and the disk has space, then save again.",
                 ex);
         }
 
+        if (!_saveAside)
+        {
+            // What was saved aside is in the main file now.
+            TryDelete(AsidePath!);
+            _mainFileUnreadable = false;
+        }
+
         _dirty = false;
-        _mainFileUnreadable = false;
     }
 
     private bool TryGet(string key, PreferenceKind kind, out PreferenceEntry entry)
@@ -211,17 +273,44 @@ public sealed class PreferenceStore
         }
     }
 
-    private static string KeepCorruptCopy(string fullPath)
+    // The copy, or where saves go when no copy could be made; the line says which.
+    private static (string Line, bool SaveAside) KeepCorruptCopy(string fullPath, string asidePath)
     {
         string copyPath = fullPath + ".corrupt";
         try
         {
             File.Copy(fullPath, copyPath, overwrite: true);
-            return $"The unreadable file was copied to '{copyPath}'.";
+            return ($"The unreadable file was copied to '{copyPath}'.", false);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            return $"The unreadable file could not be copied to '{copyPath}' ({ex.Message}); it stays untouched until the next save.";
+            return ($"It could not be copied to '{copyPath}' ({ex.Message}), so it is left as it is "
+                + $"and preferences are saved to '{asidePath}' instead.", true);
+        }
+    }
+
+    private static string TemporaryPathFor(string target) => string.Create(
+        CultureInfo.InvariantCulture, $"{target}.{Environment.ProcessId}-{Guid.NewGuid():N}.tmp");
+
+    private static void RemoveTemporaryFiles(string target)
+    {
+        TryDelete(target + ".tmp");
+        string? folder = Path.GetDirectoryName(target);
+        if (string.IsNullOrEmpty(folder) || !Directory.Exists(folder))
+        {
+            return;
+        }
+
+        try
+        {
+            foreach (string leftover in Directory.EnumerateFiles(folder, Path.GetFileName(target) + ".*.tmp"))
+            {
+                TryDelete(leftover);
+            }
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            // An unlistable folder keeps its leftovers; they are never read.
         }
     }
 

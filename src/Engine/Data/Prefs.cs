@@ -5,6 +5,8 @@ public static class Prefs
 {
     private static PreferenceStore s_store = PreferenceStore.InMemory();
 
+    static Prefs() => StaticResets.Register(static () => s_store = PreferenceStore.InMemory());
+
     /// <summary>The store all members forward to; in memory until the host points it at a file.</summary>
     public static PreferenceStore Store
     {

@@ -8,6 +8,8 @@ namespace Engine;
 /// </remarks>
 public static class PlatformServices
 {
+    static PlatformServices() => StaticResets.Register(ResetToDefaults);
+
     /// <summary>The service name of the vibrator.</summary>
     public const string VibratorServiceName = "vibrator";
 

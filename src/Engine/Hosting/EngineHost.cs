@@ -8,6 +8,7 @@ public sealed class EngineHost : IDisposable
     private readonly List<EngineObject> m_destroyQueue = new();
     private readonly List<ScheduledCall> m_calls = new();
     private readonly List<ScheduledCall> m_callSnapshot = new();
+    private readonly PreferenceAutoSave m_autoSave = new();
     private bool m_quitRaised;
 
     private EngineHost()
@@ -101,6 +102,7 @@ public sealed class EngineHost : IDisposable
         Routines.ResumeEndOfFrame();
         RunDeferredDestroys();
         Lifecycle.CompactPasses();
+        m_autoSave.Tick(Clock.WallClock.GetUtcNow());
 
         if (AppInfo.QuitRequested && !m_quitRaised)
             RaiseQuit();

@@ -3,6 +3,8 @@ namespace Engine;
 /// <summary>The pointer's look and hold on the window; the window backend applies it whenever <see cref="Changed"/> is raised.</summary>
 public static class Cursor
 {
+    static Cursor() => StaticResets.Register(ResetToDefaults);
+
     private static bool s_visible = true;
     private static CursorLockMode s_lockState;
 

@@ -19,6 +19,8 @@ public static class Input
     private static readonly InputAxes s_axes = CreateAxes();
     private static IInputBackend s_backend = new NullInputBackend();
 
+    static Input() => StaticResets.Register(static () => s_backend = new NullInputBackend());
+
     private static InputProcessor State => InputSystem.Processor;
 
     /// <summary>Where raw input comes from; the default reads only <see cref="InputScript"/>. The window backend sets its own.</summary>

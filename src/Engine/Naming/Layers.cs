@@ -16,7 +16,11 @@ public static class Layers
 
     private static readonly string[] Names = new string[Count];
 
-    static Layers() => ResetToDefaults();
+    static Layers()
+    {
+        ResetToDefaults();
+        StaticResets.Register(ResetToDefaults);
+    }
 
     /// <summary>Every layer except the one named "Ignore Raycast".</summary>
     public static int DefaultRaycastLayers

@@ -3,6 +3,8 @@ namespace Engine;
 /// <summary>The set of defined object tags; tags are case-sensitive.</summary>
 public static class Tags
 {
+    static Tags() => StaticResets.Register(ResetToDefaults);
+
     private static readonly string[] BuiltIn =
     [
         "Untagged", "Player", "Nurse", "Visitor", "Obstracte", "Line", "Bridge", "Other", "Clothes",

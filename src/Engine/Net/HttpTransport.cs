@@ -29,6 +29,8 @@ public sealed class HttpTransport : IDisposable
     private static readonly Lock s_gate = new();
     private static HttpTransport? s_shared;
 
+    static HttpTransport() => StaticResets.Register(static () => UseShared(null));
+
     private readonly HttpClient m_client;
 
     /// <summary>A transport over the given handler (owned and disposed with it unless told otherwise), or over a new keep-alive socket handler.</summary>

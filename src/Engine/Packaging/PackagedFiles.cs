@@ -12,6 +12,8 @@ namespace Engine;
 /// </remarks>
 public static class PackagedFiles
 {
+    static PackagedFiles() => StaticResets.Register(Reset);
+
     /// <summary>The part of a path that marks a location inside the installed package.</summary>
     public const string PackageMarker = "!/assets/";
 

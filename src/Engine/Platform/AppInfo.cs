@@ -8,6 +8,8 @@ namespace Engine;
 /// <summary>Facts about the running application, set by the host where the engine cannot know them.</summary>
 public static class AppInfo
 {
+    static AppInfo() => StaticResets.Register(ResetToDefaults);
+
     /// <summary>Default of <see cref="Version"/>.</summary>
     public const string DefaultVersion = "1.0.0";
 

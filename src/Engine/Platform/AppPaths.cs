@@ -4,6 +4,8 @@ namespace Engine;
 /// <remarks>Unconfigured paths are computed on every read, so a changed <see cref="GameFolderName"/> takes effect at once.</remarks>
 public static class AppPaths
 {
+    static AppPaths() => StaticResets.Register(ResetToDefaults);
+
     /// <summary>Default of <see cref="GameFolderName"/>.</summary>
     public const string DefaultGameFolderName = "bridge-race";
 

@@ -5,6 +5,8 @@ namespace Engine;
 /// <summary>Facts about the device; each is settable so tests and the host can inject values.</summary>
 public static class DeviceInfo
 {
+    static DeviceInfo() => StaticResets.Register(ResetToDefaults);
+
     /// <summary>Name of the file under <see cref="AppPaths.PersistentDataPath"/> that keeps the device id.</summary>
     public const string DeviceIdFileName = "device-id";
 
@@ -125,7 +127,8 @@ public static class DeviceInfo
         {
             // A missing or damaged file gets a fresh id; written whole through a rename so a crash leaves no half id.
             id = Guid.NewGuid().ToString("D");
-            string temporary = path + ".tmp";
+            // A name of its own, so two processes writing at once never share one temporary file.
+            string temporary = path + "." + Guid.NewGuid().ToString("N") + ".tmp";
             File.WriteAllText(temporary, id);
             File.Move(temporary, path, overwrite: true);
         }

@@ -3,6 +3,8 @@ namespace Engine;
 /// <summary>Which platform the game runs as; the host may override it, e.g. to run phone code paths on a desktop.</summary>
 public static class Platform
 {
+    static Platform() => StaticResets.Register(ResetToDefault);
+
     private static RuntimePlatformKind s_current = DetectFromOperatingSystem();
 
     /// <summary>Raised with the new platform after <see cref="Current"/> changes.</summary>

@@ -3,6 +3,8 @@ namespace Engine;
 /// <summary>The screen as the game sees it; the window backend keeps it up to date, and without one it is a fixed virtual screen.</summary>
 public static class ScreenInfo
 {
+    static ScreenInfo() => StaticResets.Register(ResetToDefaults);
+
     /// <summary><see cref="SleepTimeout"/> value that keeps the screen on.</summary>
     public const int NeverSleep = -1;
 

@@ -4,6 +4,8 @@ namespace Engine;
 /// <remarks>A material that sets "_MainLightDirection" to a non-zero vector uses that direction instead of <see cref="Direction"/>.</remarks>
 public static class SceneLighting
 {
+    static SceneLighting() => StaticResets.Register(ResetToDefaults);
+
     private static readonly Vector3 DefaultDirection = new Vector3(-0.3f, -1f, 0.5f).Normalized;
     private static Vector3 s_direction = DefaultDirection;
 

@@ -5,6 +5,8 @@ public static class Clock
 {
     private static TimeProvider s_wallClock = TimeProvider.System;
 
+    static Clock() => StaticResets.Register(static () => s_wallClock = TimeProvider.System);
+
     private static TimeState? State => EngineHost.Current?.TimeState;
 
     /// <summary>Scaled seconds of the current frame; inside the fixed pass, the fixed step (0 at time scale 0).</summary>

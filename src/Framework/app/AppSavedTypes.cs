@@ -33,6 +33,15 @@ public static class AppSavedTypes
         SavedTypes.Register<GameTutorialMgr>();
         SavedTypes.Register<PeerMgr>();
         SavedTypes.Register<NetworkPeer>();
+        SavedTypes.Register<CustomTween>();
+        SavedTypes.Register<DoScaleTween>();
+        SavedTypes.Register<DoRotateTween>();
+        SavedTypes.Register<DoAnchoredPositionTween>();
+        SavedTypes.Register<DoFadeTween>();
+        SavedTypes.Register<Tidewren.DoColorTween>();
+        SavedTypes.Register<DelayedObjectDisabler>();
+        SavedTypes.Register<EasingSettings>();
+        SavedTypes.Register<CustomEasingFunction>();
         SavedTypes.Register<ZorImage>();
         SavedTypes.Register<ZorSprite>();
         SavedTypes.Register<SpriteLogic>();

@@ -10,6 +10,7 @@ namespace ContentBuilder.Tests.Generators;
 // The shipped set built in memory and read back the way the game reads it.
 public sealed class ShippedContentTests : IDisposable
 {
+    private readonly TestChecks m_checks = TestChecks.Begin();
     private readonly string m_folder = Path.Combine(Path.GetTempPath(), "shipped-content-" + Guid.NewGuid().ToString("N"));
     private EngineHost? m_host;
 
@@ -20,6 +21,7 @@ public sealed class ShippedContentTests : IDisposable
         m_host?.Dispose();
         if (Directory.Exists(m_folder))
             Directory.Delete(m_folder, recursive: true);
+        m_checks.End();
     }
 
     [Fact]

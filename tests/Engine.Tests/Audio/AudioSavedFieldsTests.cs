@@ -5,6 +5,7 @@ namespace Engine.Tests.Audios;
 // An audio source keeps its clip and play settings through scene data.
 public sealed class AudioSavedFieldsTests : IDisposable
 {
+    private readonly TestChecks m_checks = TestChecks.Begin();
     private readonly EngineHost m_host;
     private readonly FakeResolver m_assets = new();
     private readonly AudioClip m_clip = AudioClip.Create("coin", new float[16], channels: 1, frequency: 8);
@@ -18,7 +19,11 @@ public sealed class AudioSavedFieldsTests : IDisposable
         m_assets.Assets["audio.qo:coin.wav"] = m_clip;
     }
 
-    public void Dispose() => m_host.Dispose();
+    public void Dispose()
+    {
+        m_host.Dispose();
+        m_checks.End();
+    }
 
     public static TheoryData<bool, bool, float, bool, float, bool> Settings => new()
     {

@@ -4,6 +4,7 @@ namespace Engine.Tests.Audios;
 
 public sealed class NullAudioTests : IDisposable
 {
+    private readonly TestChecks m_checks = TestChecks.Begin();
     private readonly EngineHost m_host;
     private readonly NullAudioBackend m_backend = new();
 
@@ -20,6 +21,7 @@ public sealed class NullAudioTests : IDisposable
         m_host.Dispose();
         Audio.Backend = new NullAudioBackend();
         BuiltInClips.Clear();
+        m_checks.End();
     }
 
     // One second of silence at 8 Hz.

@@ -5,6 +5,7 @@ namespace Engine.Tests.BuiltIns;
 
 public sealed class BuiltInResourcesTests : IDisposable
 {
+    private readonly TestChecks m_checks = TestChecks.Begin();
     private readonly TempFolder m_temp = new();
     private readonly EngineHost m_host;
 
@@ -24,6 +25,7 @@ public sealed class BuiltInResourcesTests : IDisposable
         PackagedFiles.Reset();
         m_host.Dispose();
         m_temp.Dispose();
+        m_checks.End();
     }
 
     [Fact]

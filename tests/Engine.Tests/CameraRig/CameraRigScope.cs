@@ -3,9 +3,12 @@ namespace Engine.Tests.CameraRig;
 // A fresh host with the camera rig installed and a main camera carrying a brain.
 internal sealed class CameraRigScope : IDisposable
 {
+    private readonly TestChecks m_checks;
+
     public CameraRigScope()
     {
         EngineHost.Current?.Dispose();
+        m_checks = TestChecks.Begin();
         Host = EngineHost.Create();
         CameraRigSystem.Install(Host);
         var obj = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
@@ -32,5 +35,15 @@ internal sealed class CameraRigScope : IDisposable
 
     public void RunSteps(int count, float dt = 0.25f) => Host.RunFrames(count, dt);
 
-    public void Dispose() => Host.Dispose();
+    /// <summary>Declares an error line the test causes: it must appear (see <see cref="TestChecks.Expect(string)"/>).</summary>
+    public void Expect(string text) => m_checks.Expect(text);
+
+    /// <summary>Declares an error line the test may cause.</summary>
+    public void Allow(string text) => m_checks.Allow(text);
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        m_checks.End();
+    }
 }

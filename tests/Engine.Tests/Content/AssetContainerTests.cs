@@ -132,6 +132,7 @@ public sealed class AssetContainerTests : IDisposable
     [Fact]
     public void Opening_an_open_file_again_gives_null_and_a_console_error()
     {
+        m_scope.Expect("Asset container");
         var path = TestContainers.WriteLevel(m_scope);
         var first = AssetContainer.Open(path, ContainerScope.Prefix.Length);
         using var log = new LogCapture();

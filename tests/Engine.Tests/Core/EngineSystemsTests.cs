@@ -2,7 +2,12 @@ namespace Engine.Tests.Core;
 
 public sealed class EngineSystemsTests : IDisposable
 {
-    public void Dispose() => EngineHost.Current?.Dispose();
+    private readonly TestChecks m_checks = TestChecks.Begin();
+    public void Dispose()
+    {
+        EngineHost.Current?.Dispose();
+        m_checks.End();
+    }
 
     // Installing everything twice leaves one of each stage: a second frame runs exactly like the first.
     [Fact]

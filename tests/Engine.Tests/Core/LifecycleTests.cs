@@ -221,6 +221,7 @@ public sealed class LifecycleTests
     public void A_throwing_component_is_logged_and_the_rest_of_the_pass_runs()
     {
         using var scope = new HostScope();
+        scope.Expect("System.InvalidOperationException: boom");
         new SceneObject("a").AddComponent<Probe>();
         new SceneObject("boom").AddComponent<Thrower>();
         new SceneObject("b").AddComponent<Probe>();

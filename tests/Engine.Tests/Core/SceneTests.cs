@@ -117,6 +117,7 @@ public sealed class SceneTests
     public void A_load_whose_scene_is_withdrawn_meanwhile_finishes_with_an_error_line()
     {
         using var scope = new HostScope();
+        scope.Expect("Scene 'bundled' is not in the built-in list and no open container");
         Scenes.Offer("bundled", "Assets/bundled.scene", scene => scene.CreateObject("b"));
         var op = Scenes.LoadAsync("bundled", LoadSceneMode.Additive);
         Scenes.Withdraw("bundled");

@@ -4,6 +4,7 @@ namespace Engine.Tests.DeviceBridge;
 
 public sealed class VibratorTests : IDisposable
 {
+    private readonly TestChecks m_checks = TestChecks.Begin();
     private readonly EngineHost m_host;
 
     // The bridge is main-thread only: the host makes this test's thread the main one.
@@ -18,6 +19,7 @@ public sealed class VibratorTests : IDisposable
     {
         PlatformServices.ResetToDefaults();
         m_host.Dispose();
+        m_checks.End();
     }
 
     [Fact]

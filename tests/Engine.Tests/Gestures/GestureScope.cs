@@ -3,13 +3,14 @@ namespace Engine.Tests.Gestures;
 // A fresh host with input and the gesture fronts on the null backend, the desktop platform and the 750×1334 screen.
 internal sealed class GestureScope : IDisposable
 {
+    private readonly TestChecks m_checks;
+
     public GestureScope()
     {
         EngineHost.Current?.Dispose();
+        m_checks = TestChecks.Begin();
         Host = EngineHost.Create();
-        InputScript.Clear();
         Input.Backend = new NullInputBackend();
-        ScreenInfo.ResetToDefaults();
         Platform.Current = RuntimePlatformKind.LinuxPlayer;
         TouchGestures.OverUiTest = null;
         InputSystem.Install(Host);
@@ -29,11 +30,16 @@ internal sealed class GestureScope : IDisposable
         Host.Step(0.1f);
     }
 
+    /// <summary>Declares an error line the test causes: it must appear (see <see cref="TestChecks.Expect(string)"/>).</summary>
+    public void Expect(string text) => m_checks.Expect(text);
+
+    /// <summary>Declares an error line the test may cause.</summary>
+    public void Allow(string text) => m_checks.Allow(text);
+
     public void Dispose()
     {
-        InputScript.Clear();
         TouchGestures.OverUiTest = null;
-        Platform.ResetToDefault();
         Host.Dispose();
+        m_checks.End();
     }
 }

@@ -107,6 +107,7 @@ public sealed class TouchGesturesTests : IDisposable
     public void A_new_host_starts_without_the_old_subscribers_and_a_failing_handler_does_not_stop_the_others()
     {
         var heard = 0;
+        m_scope.Expect("System.InvalidOperationException: handler failure");
         TouchGestures.Updated += _ => throw new InvalidOperationException("handler failure");
         TouchGestures.Updated += _ => heard++;
         using (new Diagnostics.LogCapture())

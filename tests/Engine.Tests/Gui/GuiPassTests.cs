@@ -89,6 +89,8 @@ public sealed class GuiPassTests : IDisposable
     [Fact]
     public void Misused_calls_say_how_to_fix_them_and_the_next_frame_draws_normally()
     {
+        m_scope.Expect("EndScrollView has no matching BeginScrollView");
+        m_scope.Expect("The GUI pass ended with a BeginGroup still open");
         var broken = true;
         m_scope.Panel.Draw = () =>
         {

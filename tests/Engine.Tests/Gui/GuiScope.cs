@@ -5,17 +5,17 @@ namespace Engine.Tests.Gui;
 // (top-left origin) and are flipped to the input's bottom-left pixels here.
 internal sealed class GuiScope : IDisposable
 {
+    private readonly TestChecks m_checks;
     public const int Width = 400;
     public const int Height = 300;
 
     public GuiScope(IGraphicsBackend? backend = null, bool rendering = false)
     {
         EngineHost.Current?.Dispose();
+        m_checks = TestChecks.Begin();
         Host = EngineHost.Create();
-        InputScript.Clear();
         Input.Backend = new NullInputBackend();
         Graphics.Backend = backend ?? new NullGraphicsBackend();
-        Platform.ResetToDefault();
         ScreenInfo.SetSize(Width, Height);
         InputSystem.Install(Host);
         if (rendering)
@@ -57,18 +57,22 @@ internal sealed class GuiScope : IDisposable
 
     public static Rect ToGui(Rect bottomLeft) => new(bottomLeft.x, Height - bottomLeft.y - bottomLeft.height, bottomLeft.width, bottomLeft.height);
 
+    /// <summary>Declares an error line the test causes: it must appear (see <see cref="TestChecks.Expect(string)"/>).</summary>
+    public void Expect(string text) => m_checks.Expect(text);
+
+    /// <summary>Declares an error line the test may cause.</summary>
+    public void Allow(string text) => m_checks.Allow(text);
+
     public void Dispose()
     {
-        InputScript.Clear();
         Host.Dispose();
         Graphics.Backend = new NullGraphicsBackend();
-        ScreenInfo.ResetToDefaults();
-        Platform.ResetToDefault();
         if (Rendered)
         {
             // Other tests expect these kinds to have no decoder unless they register one.
             foreach (var kind in new[] { "texture", "sprite", "material", "shader", "atlas" })
                 AssetDecoders.Unregister(kind);
         }
+        m_checks.End();
     }
 }

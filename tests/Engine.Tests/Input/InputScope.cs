@@ -3,13 +3,14 @@ namespace Engine.Tests.Inputs;
 // A fresh host with input installed on the null backend, the desktop platform and the default screen (750×1334).
 internal sealed class InputScope : IDisposable
 {
+    private readonly TestChecks m_checks;
+
     public InputScope(RuntimePlatformKind platform = RuntimePlatformKind.LinuxPlayer)
     {
         EngineHost.Current?.Dispose();
+        m_checks = TestChecks.Begin();
         Host = EngineHost.Create();
-        InputScript.Clear();
         Input.Backend = new NullInputBackend();
-        ScreenInfo.ResetToDefaults();
         Platform.Current = platform;
         InputSystem.Install(Host);
     }
@@ -25,11 +26,15 @@ internal sealed class InputScope : IDisposable
 
     public void Frame(float dt = 0.1f) => Host.Step(dt);
 
+    /// <summary>Declares an error line the test causes: it must appear (see <see cref="TestChecks.Expect(string)"/>).</summary>
+    public void Expect(string text) => m_checks.Expect(text);
+
+    /// <summary>Declares an error line the test may cause.</summary>
+    public void Allow(string text) => m_checks.Allow(text);
+
     public void Dispose()
     {
-        InputScript.Clear();
-        Platform.ResetToDefault();
-        ScreenInfo.ResetToDefaults();
         Host.Dispose();
+        m_checks.End();
     }
 }

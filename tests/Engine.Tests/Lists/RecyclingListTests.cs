@@ -165,6 +165,7 @@ public sealed class RecyclingListTests : IDisposable
     [Fact]
     public void A_provider_that_fails_or_returns_nothing_is_logged_and_the_list_goes_on()
     {
+        m_ui.Expect("System.InvalidOperationException: no data");
         using var log = new LogCapture();
         var list = Build();
 

@@ -4,6 +4,7 @@ namespace Engine.Tests.Navigation;
 
 public sealed class NavAgentTests : IDisposable
 {
+    private readonly TestChecks m_checks = TestChecks.Begin();
     private const float Dt = 0.1f;
     private readonly EngineHost m_host;
 
@@ -14,7 +15,11 @@ public sealed class NavAgentTests : IDisposable
         NavigationSystem.Install(m_host);
     }
 
-    public void Dispose() => m_host.Dispose();
+    public void Dispose()
+    {
+        m_host.Dispose();
+        m_checks.End();
+    }
 
     private NavAgent Agent(Vector3 at, float speed, float stopping = 0f)
     {

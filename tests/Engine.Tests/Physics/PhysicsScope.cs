@@ -3,9 +3,12 @@ namespace Engine.Tests.Physics;
 // A fresh host with physics installed; Step runs exactly one fixed step per frame.
 internal sealed class PhysicsScope : IDisposable
 {
+    private readonly TestChecks m_checks;
+
     public PhysicsScope()
     {
         EngineHost.Current?.Dispose();
+        m_checks = TestChecks.Begin();
         Host = EngineHost.Create();
         PhysicsSystem.Install(Host);
         Journal.Clear();
@@ -61,5 +64,15 @@ internal sealed class PhysicsScope : IDisposable
         return body;
     }
 
-    public void Dispose() => Host.Dispose();
+    /// <summary>Declares an error line the test causes: it must appear (see <see cref="TestChecks.Expect(string)"/>).</summary>
+    public void Expect(string text) => m_checks.Expect(text);
+
+    /// <summary>Declares an error line the test may cause.</summary>
+    public void Allow(string text) => m_checks.Allow(text);
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        m_checks.End();
+    }
 }

@@ -214,6 +214,7 @@ public sealed class TriggerEventTests : IDisposable
     [Fact]
     public void Disabled_receivers_hear_nothing_and_a_throwing_receiver_does_not_stop_the_others()
     {
+        m_scope.Expect("System.InvalidOperationException: receiver fault");
         var zone = PhysicsScope.Box("zone", Vector3.Zero, trigger: true);
         zone.Owner.GetComponent<Listener>()!.Enabled = false;
         var mover = PhysicsScope.Box("mover", Vector3.Zero);

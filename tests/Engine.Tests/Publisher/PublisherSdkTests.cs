@@ -4,6 +4,7 @@ namespace Engine.Tests.Publisher;
 
 public sealed class PublisherSdkTests : IDisposable
 {
+    private readonly TestChecks m_checks = TestChecks.Begin();
     private readonly EngineHost m_host;
     private readonly List<string> m_log = new();
 
@@ -17,6 +18,7 @@ public sealed class PublisherSdkTests : IDisposable
     {
         PublisherSdk.Current = null;
         m_host.Dispose();
+        m_checks.End();
     }
 
     private Action Listener(string name) => () => m_log.Add($"{name}@{Clock.FrameCount}");
@@ -67,6 +69,7 @@ public sealed class PublisherSdkTests : IDisposable
     [Fact]
     public void A_failing_listener_is_logged_and_the_others_still_run()
     {
+        m_checks.Expect("System.InvalidOperationException: listener failure");
         var sdk = new DesktopPublisherSdk();
         sdk.AddReadyListener(() => throw new InvalidOperationException("listener failure"));
         sdk.AddReadyListener(Listener("second"));

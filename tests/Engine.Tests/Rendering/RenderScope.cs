@@ -3,12 +3,14 @@ namespace Engine.Tests.Rendering;
 // A fresh host with rendering installed, a 200 x 100 screen and the Null backend (or a recording one).
 internal sealed class RenderScope : IDisposable
 {
+    private readonly TestChecks m_checks;
     public const int ScreenWidth = 200;
     public const int ScreenHeight = 100;
 
     public RenderScope(IGraphicsBackend? backend = null)
     {
         EngineHost.Current?.Dispose();
+        m_checks = TestChecks.Begin();
         Host = EngineHost.Create();
         Graphics.Backend = backend ?? new NullGraphicsBackend();
         global::Engine.Rendering.Install(Host);
@@ -36,17 +38,22 @@ internal sealed class RenderScope : IDisposable
         return camera;
     }
 
+    /// <summary>Declares an error line the test causes: it must appear (see <see cref="TestChecks.Expect(string)"/>).</summary>
+    public void Expect(string text) => m_checks.Expect(text);
+
+    /// <summary>Declares an error line the test may cause.</summary>
+    public void Allow(string text) => m_checks.Allow(text);
+
     public void Dispose()
     {
         Host.Dispose();
         Graphics.Backend = new NullGraphicsBackend();
-        ScreenInfo.ResetToDefaults();
-        SceneLighting.ResetToDefaults();
         DebugDraw.Clear();
         RenderTexture.Active = null;
         RenderTexture.DestroyFreeTemporaries();
         // Other tests expect these kinds to have no decoder unless they register one.
         foreach (var kind in new[] { "texture", "sprite", "material", "shader", "atlas" })
             AssetDecoders.Unregister(kind);
+        m_checks.End();
     }
 }

@@ -4,6 +4,7 @@ namespace Engine.Tests.SceneFiles;
 
 public sealed class ObjectCopyTests : IDisposable
 {
+    private readonly TestChecks m_checks = TestChecks.Begin();
     private readonly EngineHost _host;
 
     public ObjectCopyTests()
@@ -13,7 +14,11 @@ public sealed class ObjectCopyTests : IDisposable
         WakeLogger.Log.Clear();
     }
 
-    public void Dispose() => _host.Dispose();
+    public void Dispose()
+    {
+        _host.Dispose();
+        m_checks.End();
+    }
 
     [Fact]
     public void A_copy_remaps_inside_references_keeps_outside_ones_and_copies_values_deeply()

@@ -4,6 +4,7 @@ namespace Engine.Tests.SceneFiles;
 
 public sealed class SceneDataErrorTests : IDisposable
 {
+    private readonly TestChecks m_checks = TestChecks.Begin();
     private const string Head = "\"format\": \"scene-data\", \"version\": 1, \"name\": \"S\"";
     private readonly EngineHost _host;
 
@@ -13,7 +14,11 @@ public sealed class SceneDataErrorTests : IDisposable
         _host = EngineHost.Create();
     }
 
-    public void Dispose() => _host.Dispose();
+    public void Dispose()
+    {
+        _host.Dispose();
+        m_checks.End();
+    }
 
     // One root with a Marker (id 2) and a child holding an Everything (id 4) whose fields are given.
     private static string WithFields(string fields) => "{" + Head + ", \"roots\": [{ \"id\": 1, \"name\": \"R\", " +

@@ -4,6 +4,7 @@ namespace Engine.Tests.SceneFiles;
 
 public sealed class SceneDataRoundTripTests : IDisposable
 {
+    private readonly TestChecks m_checks = TestChecks.Begin();
     private readonly EngineHost _host;
     private readonly FakeResolver _assets = new();
     private readonly Palette _palette = new() { Name = "Warm", main = new Colour(1f, 0.5f, 0.25f, 1f) };
@@ -20,7 +21,11 @@ public sealed class SceneDataRoundTripTests : IDisposable
         _assets.Assets["templates/coin"] = _coin;
     }
 
-    public void Dispose() => _host.Dispose();
+    public void Dispose()
+    {
+        _host.Dispose();
+        m_checks.End();
+    }
 
     [Fact]
     public void A_tree_with_every_value_kind_reads_back_the_same_and_writes_the_same_text()

@@ -5,6 +5,7 @@ namespace Engine.Tests.SceneFiles;
 
 public sealed class SceneEventTests : IDisposable
 {
+    private readonly TestChecks m_checks = TestChecks.Begin();
     private readonly EngineHost _host;
     private readonly LogCapture _log = new();
 
@@ -18,6 +19,7 @@ public sealed class SceneEventTests : IDisposable
     {
         _host.Dispose();
         _log.Dispose();
+        m_checks.End();
     }
 
     [Fact]
@@ -68,6 +70,7 @@ public sealed class SceneEventTests : IDisposable
     [Fact]
     public void Run_time_listeners_follow_the_persistent_ones_and_only_persistent_ones_are_saved_and_copied()
     {
+        m_checks.Expect("System.InvalidOperationException: boom");
         var root = new SceneObject("Button");
         var e = root.AddComponent<Everything>();
         var marker = root.AddComponent<Marker>();

@@ -118,6 +118,8 @@ public sealed class KillTests : IDisposable
     [Fact]
     public void A_throwing_callback_is_logged_and_the_runner_goes_on()
     {
+        m_scope.Expect("System.InvalidOperationException: call broke");
+        m_scope.Expect("System.InvalidOperationException: update broke");
         float steady = 0f, broken = 0f;
         Tweens.To(() => broken, v => broken = v, 1f, 1f).OnUpdate(() => throw new InvalidOperationException("update broke"));
         var finisher = Tweens.DelayedCall(0.1f, () => throw new InvalidOperationException("call broke"));

@@ -69,6 +69,7 @@ public sealed class PathTests : IDisposable
     [Fact]
     public void A_mover_without_waypoints_logs_an_error_and_moves_nothing()
     {
+        m_scope.Expect("The path mover on 'cart' has no waypoints: add points to its");
         var cart = new SceneObject("cart");
         var mover = cart.AddComponent<TweenPathMover>();
 

@@ -24,6 +24,7 @@ public sealed class SceneAuthoredTweenTests : IDisposable
     [Fact]
     public void Tween_components_read_their_settings_from_scene_data_and_play()
     {
+        m_scope.Expect("The tween animation on 'plain' has nothing to Fade: add the UI");
         SceneData.Parse(Scene).Populate(Scenes.ActiveScene);
         var marker = SceneObject.Find("img_current")!;
         var cart = SceneObject.Find("cart")!;
@@ -53,6 +54,7 @@ public sealed class SceneAuthoredTweenTests : IDisposable
     [Fact]
     public void Destroying_a_tween_component_kills_its_tween_without_a_warning()
     {
+        m_scope.Expect("The tween animation on 'plain' has nothing to Fade: add the UI");
         SceneData.Parse(Scene).Populate(Scenes.ActiveScene);
         m_scope.Frames(2);
         var tween = SceneObject.Find("img_current")!.GetComponent<TweenAnimation>()!.Tween!;

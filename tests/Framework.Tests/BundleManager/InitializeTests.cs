@@ -33,6 +33,8 @@ public sealed class InitializeTests
         string content = ManagerScope.CopyOfFixture();
         File.Delete(ManagerScope.BundleFolder(content) + "buildInfo.json");
         using var scope = new ManagerScope(content: content);
+        scope.Expect("LoadFromFile failed. No bundle file '' on the search paths: check");
+        scope.Expect("could not load buildInfo.json");
 
         Assert.True(AssetBundleManager.Initialize());
         Assert.Equal(1, scope.Count("could not load buildInfo.json"));
@@ -48,6 +50,7 @@ public sealed class InitializeTests
         string content = ManagerScope.CopyOfFixture();
         File.WriteAllText(ManagerScope.BundleFolder(content) + "buildInfo.json", "{\"level@start\": 3}");
         using var scope = new ManagerScope(content: content);
+        scope.Expect("could not load buildInfo.json");
 
         Assert.True(AssetBundleManager.Initialize());
         Assert.Equal(1, scope.Count("could not load buildInfo.json"));

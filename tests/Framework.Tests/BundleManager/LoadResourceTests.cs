@@ -77,12 +77,14 @@ public sealed class LoadResourceTests
 
     // A failed load hands out nothing, so the reference it took goes back and the next sweep clears the record.
     [Theory]
-    [InlineData("Level", "missing", false)]
-    [InlineData("Audio", "soundEffect", true)] // present, asked as a sprite
-    [InlineData("Level", "start", true)] // a scene is not an object
-    public void Failed_loads_log_the_line_return_none_and_leave_nothing_held(string rawPath, string realName, bool inTable)
+    [InlineData("Level", "missing", false, "LoadFromFile failed. No bundle file ''")]
+    [InlineData("Audio", "soundEffect", true, null)] // present, asked as a sprite
+    [InlineData("Level", "start", true, "Bundle 'level.qo' could not load 'start.scene'")] // a scene is not an object
+    public void Failed_loads_log_the_line_return_none_and_leave_nothing_held(string rawPath, string realName, bool inTable, string? error)
     {
         using var scope = new ManagerScope();
+        if (error is not null)
+            scope.Expect(error);
         AssetBundleManager.Initialize();
 
         Assert.Null(AssetBundleManager.LoadResource<Sprite>(rawPath, realName));
@@ -124,6 +126,7 @@ public sealed class LoadResourceTests
                 break;
         }
         using var scope = new ManagerScope(content: content);
+        scope.Expect(damage == "flip" ? "Bundle 'audio.qo' could not load 'soundEffect.template'" : "LoadFromFile failed.");
         AssetBundleManager.Initialize();
 
         var record = AssetBundleManager.LoadResource<SceneObject>("Audio", "soundEffect");
@@ -138,6 +141,7 @@ public sealed class LoadResourceTests
     public void Asynchronous_loads_call_back_once_done_and_failures_never()
     {
         using var scope = new ManagerScope();
+        scope.Expect("LoadFromFileAsync falied. No bundle file '' on the search paths");
         AssetBundleManager.Initialize();
         var calls = new List<string>();
 

@@ -8,6 +8,7 @@ namespace Framework.Tests.BundleManager;
 // static of the bundle system, paths and logging reset on both ends.
 internal sealed class ManagerScope : IDisposable
 {
+    private readonly TestChecks m_checks;
     private static readonly Lazy<string> s_fixture = new(BuildFixture);
     private readonly List<(string Text, LogKind Kind)> m_lines = [];
     private readonly Lock m_gate = new();
@@ -15,8 +16,8 @@ internal sealed class ManagerScope : IDisposable
 
     public ManagerScope(EnumI18nType language = EnumI18nType.kDefault, string? content = null)
     {
+        m_checks = TestChecks.Begin();
         Content = content ?? Fixture;
-        ContentStatics.Reset();
         m_root = Path.Combine(Path.GetTempPath(), "vek-manager-" + Guid.NewGuid().ToString("N")).Replace('\\', '/');
         Directory.CreateDirectory(m_root);
         Platform.Current = RuntimePlatformKind.LinuxPlayer;
@@ -77,19 +78,22 @@ internal sealed class ManagerScope : IDisposable
             Host.Step(delta);
     }
 
+    /// <summary>Declares an error line the test causes: it must appear (see <see cref="TestChecks.Expect(string)"/>).</summary>
+    public void Expect(string text) => m_checks.Expect(text);
+
+    /// <summary>Declares an error line the test may cause.</summary>
+    public void Allow(string text) => m_checks.Allow(text);
+
     public void Dispose()
     {
         ConsoleLog.RemoveHandler(Capture);
         foreach (var container in AssetContainer.AllOpen.ToArray())
             container.Unload(true);
         Host.Dispose();
-        ContentStatics.Reset();
-        Platform.ResetToDefault();
-        AppPaths.ResetToDefaults();
-        PackagedFiles.Reset();
         TryDelete(m_root);
         if (Content != Fixture)
             TryDelete(Content);
+        m_checks.End();
     }
 
     private static string BuildFixture()

@@ -54,6 +54,8 @@ public sealed class SpriteTests
     public void Without_a_binding_object_nothing_is_loaded_and_the_call_is_logged()
     {
         using var scope = new ManagerScope();
+        scope.Expect("GetSpriteObj needs a live binding object for Common/alpha; pass the");
+        scope.Expect("GetSpriteObj needs a live binding object for");
         AssetBundleManager.Initialize();
         var gone = new SceneObject("Gone").AddComponent<UiImage>();
         EngineObject.DestroyNow(gone.Owner);

@@ -7,17 +7,18 @@ namespace Framework.Tests.BundleManifest;
 public sealed class ManifestTests : IDisposable
 {
     private readonly List<(string Text, LogKind Kind)> m_lines = [];
+    private readonly TestChecks m_checks;
 
     public ManifestTests()
     {
-        Manifest.ResetMaps();
+        m_checks = TestChecks.Begin();
         ConsoleLog.AddHandler(Capture);
     }
 
     public void Dispose()
     {
         ConsoleLog.RemoveHandler(Capture);
-        Manifest.ResetMaps();
+        m_checks.End();
     }
 
     private static Manifest Read(string text)
@@ -47,6 +48,7 @@ public sealed class ManifestTests : IDisposable
     [Fact]
     public void A_repeated_bundle_is_logged_kept_twice_and_joins_its_first_list()
     {
+        m_checks.Expect("发现重复的包名字，需要检查：a.qo");
         var manifest = Read("a.qo:\n\tAssets/A/1.txt\nb.qo:\n\tAssets/B/2.txt\na.qo:\n\t\tAssets/A/3.txt\n");
 
         Assert.Equal(["a.qo", "b.qo", "a.qo"], manifest.allBundles);
@@ -59,6 +61,7 @@ public sealed class ManifestTests : IDisposable
     [Fact]
     public void An_asset_before_any_bundle_is_skipped_with_an_error_and_blank_lines_are_ignored()
     {
+        m_checks.Expect("Manifest.txt line 2: asset 'Assets/Stray/s.txt' comes before any");
         var manifest = Read("\nAssets/Stray/s.txt\n\na.qo:\n\n\tAssets/A/1.txt\n");
 
         Assert.Equal(["Assets/A/1.txt"], manifest.allAssets);

@@ -87,6 +87,7 @@ public sealed class AsyncRecordTests : IDisposable
     [InlineData(FixtureContent.Crate, "c.qo")]
     public void A_record_on_a_missing_bundle_is_done_without_an_object(string path, string deleteBundle)
     {
+        m_scope.Expect("LoadFromFileAsync falied. No bundle file '");
         if (deleteBundle.Length > 0)
             File.Delete(Path.Combine(m_scope.BundleFolder, deleteBundle));
 

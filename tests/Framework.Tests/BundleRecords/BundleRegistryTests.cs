@@ -7,19 +7,18 @@ namespace Framework.Tests.BundleRecords;
 public sealed class BundleRegistryTests : IDisposable
 {
     private readonly List<(string Text, LogKind Kind)> m_lines = [];
+    private readonly TestChecks m_checks;
 
     public BundleRegistryTests()
     {
-        Bundles.ResetForTests();
-        BundleLogger.logMode = LogMode.JustErrors;
+        m_checks = TestChecks.Begin();
         ConsoleLog.AddHandler(Capture);
     }
 
     public void Dispose()
     {
         ConsoleLog.RemoveHandler(Capture);
-        Bundles.ResetForTests();
-        BundleLogger.logMode = LogMode.JustErrors;
+        m_checks.End();
     }
 
     private static ContainerManifest VariantManifest() => new(
@@ -36,7 +35,7 @@ public sealed class BundleRegistryTests : IDisposable
     [InlineData(new[] { "sd" }, "level.qo", "level.qo", false)]
     public void Variants_follow_the_active_order_and_a_tie_takes_the_first_with_a_warning(string[] active, string name, string expected, bool warns)
     {
-        Bundles.SetManifestForTests(VariantManifest());
+        Bundles.s_manifest = VariantManifest();
         Bundles.activeVariants = active;
 
         Assert.Equal(expected, Bundles.RemapVariantName(name));
@@ -58,6 +57,7 @@ public sealed class BundleRegistryTests : IDisposable
     [Fact]
     public void An_address_bundle_is_never_fetched_and_fails_at_once()
     {
+        m_checks.Expect("https://example.invalid/level.qo LoadFromFileAsync falied.");
         var bundle = new BundleWWW("https://example.invalid/level.qo", default);
         bundle.Load();
 
@@ -71,6 +71,7 @@ public sealed class BundleRegistryTests : IDisposable
     [Fact]
     public void Counts_of_bundles_have_no_floor_and_the_sweep_takes_them_at_zero_or_less()
     {
+        m_checks.Expect("LoadFromFile failed. No bundle file 'gone.qo' on the search paths");
         var bundle = new Bundle(string.Empty, default) { name = "gone.qo" };
         bundle.Load();
         Bundles.bundles.Add(bundle.name, bundle);
@@ -86,6 +87,7 @@ public sealed class BundleRegistryTests : IDisposable
     [Fact]
     public void The_data_path_asks_each_override_in_order_and_falls_back()
     {
+        m_checks.Expect("LoadFromFile failed. No bundle file 'StandaloneWindows' on the");
         Bundles.Initialize("/content/StandaloneWindows");
         Assert.Equal("/content/StandaloneWindows", Bundles.GetDataPath("a.qo"));
 
@@ -105,6 +107,8 @@ public sealed class BundleRegistryTests : IDisposable
     [InlineData(LogMode.All, LogType.Warning, LogKind.Warning)]
     public void Record_lines_pass_the_log_switch(LogMode mode, LogType type, LogKind? expected)
     {
+        if (expected == LogKind.Error)
+            m_checks.Expect("[Bundles] opened");
         BundleLogger.logMode = mode;
         BundleLogger.L(type, "Bundles", "opened");
 

@@ -7,6 +7,7 @@ namespace Framework.Tests.BundleRecords;
 // system's statics and the path helpers reset on both ends and the console captured.
 internal sealed class BundleScope : IDisposable
 {
+    private readonly TestChecks m_checks;
     private readonly List<(string Text, LogKind Kind)> m_lines = [];
     private readonly string m_root = Path.Combine(Path.GetTempPath(), "vek-bundles-scope-" + Guid.NewGuid().ToString("N"));
 
@@ -14,7 +15,7 @@ internal sealed class BundleScope : IDisposable
     {
         string source = FixtureContent.Folder;
         EngineHost.Current?.Dispose();
-        ResetStatics();
+        m_checks = TestChecks.Begin();
         Content = source;
         if (copy)
         {
@@ -58,15 +59,18 @@ internal sealed class BundleScope : IDisposable
 
     public static int CountOf(string bundle) => Bundles.bundles.TryGetValue(bundle, out var b) ? b.references : -1;
 
+    /// <summary>Declares an error line the test causes: it must appear (see <see cref="TestChecks.Expect(string)"/>).</summary>
+    public void Expect(string text) => m_checks.Expect(text);
+
+    /// <summary>Declares an error line the test may cause.</summary>
+    public void Allow(string text) => m_checks.Allow(text);
+
     public void Dispose()
     {
         ConsoleLog.RemoveHandler(Capture);
-        ResetStatics();
         foreach (var container in AssetContainer.AllOpen.ToArray())
             container.Unload(true);
         Host.Dispose();
-        Platform.ResetToDefault();
-        AppPaths.ResetToDefaults();
         try
         {
             if (Directory.Exists(m_root))
@@ -75,16 +79,7 @@ internal sealed class BundleScope : IDisposable
         catch (IOException)
         {
         }
-    }
-
-    private static void ResetStatics()
-    {
-        Assets.ResetForTests();
-        Log.ResetForTests();
-        PathHelper.ResetForTests();
-        ScenesRef.ResetForTests();
-        SingletonComponentAutoCreate<ReleaseAssetOnDestroy>.ResetForTests();
-        BundleLogger.logMode = LogMode.JustErrors;
+        m_checks.End();
     }
 
     private static void CopyFolder(string from, string to)

@@ -19,6 +19,7 @@ public sealed class DamagedContentTests : IDisposable
     [InlineData("missing")]
     public void A_bad_bundle_file_gives_a_record_without_object_and_an_error_line(string damage)
     {
+        m_scope.Expect("LoadFromFile failed.");
         m_scope.Start();
         byte[] bytes = File.ReadAllBytes(NotesBundle);
         switch (damage)
@@ -58,6 +59,7 @@ public sealed class DamagedContentTests : IDisposable
     [InlineData("manifest.qo", "assets manifest not exist.")]
     public void Missing_start_up_files_stop_the_start_and_later_loads_end_without_object(string file, string message)
     {
+        m_scope.Expect("LoadFromFile failed. No bundle file '");
         File.Delete(Path.Combine(m_scope.BundleFolder, file));
 
         var ex = Assert.Throws<FileNotFoundException>(() => Assets.Initialize());
@@ -74,6 +76,7 @@ public sealed class DamagedContentTests : IDisposable
     [Fact]
     public void A_missing_asset_list_starts_with_empty_lists()
     {
+        m_scope.Expect("LoadFromFile failed. No bundle file '' on the search paths: check");
         var writer = new AssetContainerWriter("manifest.qo");
         writer.Add("other.txt", "Assets/Fix/other.txt", AssetKinds.Text, typeof(TextAsset).FullName!, "x"u8.ToArray());
         writer.WriteFile(Path.Combine(m_scope.BundleFolder, "manifest.qo"), BundlePrefix.Create());

@@ -165,6 +165,7 @@ public sealed class RecordCountTests : IDisposable
     [Fact]
     public void Unknown_paths_and_wrong_types_give_records_without_objects()
     {
+        m_scope.Expect("LoadFromFile failed. No bundle file '' on the search paths: check");
         var unknown = Assets.Load<TextAsset>("Assets/Fix/A/none.txt");
         var wrongType = Assets.Load<TextAsset>(FixtureContent.Crate);
 

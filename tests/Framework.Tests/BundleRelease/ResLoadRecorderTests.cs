@@ -6,12 +6,12 @@ public sealed class ResLoadRecorderTests : IDisposable
 {
     private readonly string m_file = Path.Combine(Path.GetTempPath(), "vek-recorder-" + Guid.NewGuid().ToString("N") + ".txt");
 
-    public ResLoadRecorderTests() => ResLoadRecorder.ResetForTests();
+    private readonly TestChecks m_checks = TestChecks.Begin();
 
     public void Dispose()
     {
-        ResLoadRecorder.ResetForTests();
         File.Delete(m_file);
+        m_checks.End();
     }
 
     [Fact]

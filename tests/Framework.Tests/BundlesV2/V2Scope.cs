@@ -10,12 +10,10 @@ namespace Framework.Tests.BundlesV2;
 internal sealed class V2Scope : IDisposable
 {
     private readonly List<(string Text, LogKind Kind)> m_lines = [];
-    private readonly List<string> m_expected = [];
 
     public V2Scope(bool withConfig = true)
     {
         EngineHost.Current?.Dispose();
-        Reset();
         var content = ManagerScope.CopyOf(V2Fixture.Folder);
         if (!withConfig)
         {
@@ -40,7 +38,7 @@ internal sealed class V2Scope : IDisposable
 
     public int Count(string text) => Lines.Count(l => l.Text.Contains(text, StringComparison.Ordinal));
 
-    public void Expect(string text) => m_expected.Add(text);
+    public void Expect(string text) => Manager.Expect(text);
 
     public void Frames(int count = 1) => Manager.Step(count, 0.02f);
 
@@ -56,16 +54,6 @@ internal sealed class V2Scope : IDisposable
     {
         ConsoleLog.RemoveHandler(Capture);
         Manager.Dispose();
-        Reset();
-        var unexpected = Lines.Where(l => l.Kind is LogKind.Error or LogKind.Exception or LogKind.Assert
-            && !m_expected.Any(e => l.Text.Contains(e, StringComparison.Ordinal))).ToArray();
-        Assert.True(unexpected.Length == 0, "unexpected log lines:\n" + string.Join("\n", unexpected.Select(l => l.Kind + ": " + l.Text)));
-    }
-
-    private static void Reset()
-    {
-        StaticResets.ResetAll();
-        IEnumeratorTool.ResetForTests();
     }
 
     private void Capture(string text, string stackTrace, LogKind kind)

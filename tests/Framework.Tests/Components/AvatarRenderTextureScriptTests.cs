@@ -89,6 +89,7 @@ public sealed class AvatarRenderTextureScriptTests : IDisposable
     [InlineData("size", "AvatarRenderTextureScript on 'Avatar': the raw image has no size (0 x 0); give its rectangle a positive width and height.")]
     public void Missing_stage_parts_are_logged(string missing, string message)
     {
+        m_scope.Expect(message);
         switch (missing)
         {
             case "image": EngineObject.DestroyNow(m_image.GetComponent<UiTextureImage>()); break;

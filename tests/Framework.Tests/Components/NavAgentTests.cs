@@ -68,6 +68,7 @@ public sealed class NavAgentTests : IDisposable
     [Fact]
     public void Without_an_agent_it_logs_and_stays_quiet()
     {
+        m_scope.Expect("error agent navmesh");
         GroundAndCamera(true);
         m_scope.CaptureLog();
         new SceneObject("Walker").AddComponent<NavAgentMove>();

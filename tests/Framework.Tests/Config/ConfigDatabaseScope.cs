@@ -7,13 +7,15 @@ namespace Framework.Tests.Config;
 /// <summary>A temporary folder with a small configuration database written through its own connection; undoes every static it touches.</summary>
 internal sealed class ConfigDatabaseScope : IDisposable
 {
+    private readonly TestChecks m_checks;
+
     public ConfigDatabaseScope()
     {
+        m_checks = TestChecks.Begin();
         Folder = Path.Combine(Path.GetTempPath(), "fw-config-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Folder);
         DbPath = Path.Combine(Folder, "config.db");
         // Keep the data folder (and the copy made on phones) inside the temporary folder.
-        PathHelper.ResetForTests();
         AppPaths.Configure(persistent: Path.Combine(Folder, "persistent"), data: Path.Combine(Folder, "data"));
         Write(DbPath, (1, "level001", "100#60#40"), (3, "level003", "140#80#60"));
         ConsoleLog.AddHandler(Capture);
@@ -52,15 +54,16 @@ internal sealed class ConfigDatabaseScope : IDisposable
         return SqliteHelper.dbservice!.tableRuntime;
     }
 
+    /// <summary>Declares an error line the test causes: it must appear (see <see cref="TestChecks.Expect(string)"/>).</summary>
+    public void Expect(string text) => m_checks.Expect(text);
+
+    /// <summary>Declares an error line the test may cause.</summary>
+    public void Allow(string text) => m_checks.Allow(text);
+
     public void Dispose()
     {
         ConsoleLog.RemoveHandler(Capture);
         DataSqlite.ResetForTests();
-        ConfigPool.ClearCache();
-        PackagedFiles.Reset();
-        Platform.ResetToDefault();
-        AppPaths.ResetToDefaults();
-        PathHelper.ResetForTests();
         try
         {
             Directory.Delete(Folder, recursive: true);
@@ -69,6 +72,7 @@ internal sealed class ConfigDatabaseScope : IDisposable
         {
             // A file still mapped by SQLite on some systems; the temp folder is cleaned by the system later.
         }
+        m_checks.End();
     }
 
     private void Capture(string text, string stackTrace, LogKind kind) => Lines.Add((text, kind));

@@ -4,9 +4,9 @@ namespace Framework.Tests.Config;
 
 public sealed class ConfigPoolTests : IDisposable
 {
-    public ConfigPoolTests() => Counting.Loads = 0;
+    private readonly TestChecks m_checks = TestChecks.Begin();
 
-    public void Dispose() => ConfigPool.ClearCache();
+    public void Dispose() => m_checks.End();
 
     [Theory]
     [InlineData("LevelConfig", "level")]
@@ -72,6 +72,8 @@ public sealed class ConfigPoolTests : IDisposable
 internal static class Counting
 {
     public static int Loads;
+
+    static Counting() => Engine.StaticResets.Register(static () => Loads = 0);
 }
 
 public sealed class CountingConfig : IConfig

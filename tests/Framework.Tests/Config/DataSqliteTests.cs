@@ -61,6 +61,7 @@ public sealed class DataSqliteTests : IDisposable
     [Fact]
     public void DB_without_a_service_reports_on_the_error_console()
     {
+        m_scope.Expect("Sql加载失败，请检查!");
         Assert.Null(SqliteHelper.DB);
         Assert.Contains(("Sql加载失败，请检查!", LogKind.Error), m_scope.Lines);
     }
@@ -73,6 +74,7 @@ public sealed class DataSqliteTests : IDisposable
     [InlineData("no-tables.db")]
     public void A_failed_open_is_logged_and_a_later_Init_retries(string name)
     {
+        m_scope.Expect("dataSqlite:");
         var path = name.Length == 0 ? "" : Path.Combine(m_scope.Folder, name);
         if (name == "not-a-db.db")
             File.WriteAllText(path, "plain text, not a database file at all, long enough to have a header");

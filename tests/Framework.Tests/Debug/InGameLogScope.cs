@@ -11,7 +11,6 @@ internal sealed class InGameLogScope : IDisposable
 
     public InGameLogScope(Action<PreferenceStore>? prefs = null)
     {
-        InGameLog.ResetForTests();
         Input = new InputScope();
         Prefs.Store = PreferenceStore.InMemory();
         prefs?.Invoke(Prefs.Store);
@@ -31,10 +30,15 @@ internal sealed class InGameLogScope : IDisposable
         .Select(i => i.Text!)
         .ToList();
 
+    /// <summary>Declares an error line the test causes: it must appear.</summary>
+    public void Expect(string text) => Input.Expect(text);
+
+    /// <summary>Declares an error line the test may cause.</summary>
+    public void Allow(string text) => Input.Allow(text);
+
     public void Dispose()
     {
         Input.Dispose();
         Prefs.Store = m_previousPrefs;
-        InGameLog.ResetForTests();
     }
 }

@@ -61,6 +61,7 @@ public sealed class InGameLogTests : IDisposable
     public void The_same_error_three_times_is_one_entry_counted_three_times(bool collapse, int shown)
     {
         Console.collapse = collapse;
+        m_scope.Expect("boom");
         for (var i = 0; i < 3; i++)
             ConsoleLog.Error("boom");
         m_scope.Frame();

@@ -1,15 +1,21 @@
+using System.Runtime.ExceptionServices;
 using Engine;
 using Vek;
 
 namespace Framework.Tests.Download;
 
-// A fresh host, run loop and manager, a temporary folder, and frames driven until a download finishes.
+// A fresh host, run loop and manager, a temporary folder, and frames driven until a download finishes. Its callbacks
+// run inside the run loop, which logs what they throw and goes on: a failed check there is kept and rethrown on the
+// test's thread, so the test shows the real failure instead of waiting out the finish.
 internal sealed class DownloadScope : IDisposable
 {
+    private readonly TestChecks m_checks;
+    private readonly List<ExceptionDispatchInfo> m_callbackFailures = [];
+
     public DownloadScope()
     {
         EngineHost.Current?.Dispose();
-        ResetStatics();
+        m_checks = TestChecks.Begin();
         Host = EngineHost.Create();
         Folder = Path.Combine(Path.GetTempPath(), "dl-tests-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Folder);
@@ -30,15 +36,45 @@ internal sealed class DownloadScope : IDisposable
     // Starts through the manager and steps frames until the one finish arrives; returns its error.
     public Error? Download(string url)
     {
-        DownloadManager.Instance.StartDownLoad(url, Target, OnFinish, (_, c, t) => { Assert.True(EngineThread.IsMain); Progress.Add((c, t)); });
+        DownloadManager.Instance.StartDownLoad(url, Target, OnFinish, (_, c, t) => Checked(() =>
+        {
+            Assert.True(EngineThread.IsMain);
+            Progress.Add((c, t));
+        }));
         return RunToFinish();
     }
 
     // Callbacks must arrive on the main thread, inside a frame's run-loop drain.
     public void OnFinish(HttpDownloadTask task, Error? error)
     {
-        Assert.True(EngineThread.IsMain);
         Finishes.Add(error);
+        Checked(() => Assert.True(EngineThread.IsMain));
+    }
+
+    // Runs a check inside a callback, keeping what it throws for the test's thread.
+    public void Checked(Action check)
+    {
+        try
+        {
+            check();
+        }
+#pragma warning disable CA1031 // every failure is rethrown on the test's thread
+        catch (Exception ex)
+#pragma warning restore CA1031
+        {
+            lock (m_callbackFailures)
+                m_callbackFailures.Add(ExceptionDispatchInfo.Capture(ex));
+        }
+    }
+
+    // Rethrows the first failure a callback kept.
+    public void ThrowCallbackFailure()
+    {
+        lock (m_callbackFailures)
+        {
+            if (m_callbackFailures.Count > 0)
+                m_callbackFailures[0].Throw();
+        }
     }
 
     public Error? RunToFinish()
@@ -50,9 +86,11 @@ internal sealed class DownloadScope : IDisposable
             if (!SpinWait.SpinUntil(() => Vek.Runloop.Instance.QueuedCount > 0, TimeSpan.FromSeconds(30)))
                 throw new TimeoutException("The download posted nothing to the run loop.");
             Host.Step(0.02f);
+            ThrowCallbackFailure();
         }
         // Later frames must not bring a second finish.
         Host.Step(0.02f);
+        ThrowCallbackFailure();
         Assert.Equal(before + 1, Finishes.Count);
         return Finishes[^1];
     }
@@ -78,23 +116,29 @@ internal sealed class DownloadScope : IDisposable
         return data;
     }
 
-    private static void ResetStatics()
-    {
-        Vek.Runloop.ResetForTests();
-        DownloadManager.ResetForTests();
-        SingletonSceneObject.ResetForTests();
-    }
+    /// <summary>Declares an error line the test causes: it must appear (see <see cref="TestChecks.Expect(string)"/>).</summary>
+    public void Expect(string text) => m_checks.Expect(text);
+
+    /// <summary>Declares an error line the test may cause.</summary>
+    public void Allow(string text) => m_checks.Allow(text);
 
     public void Dispose()
     {
         Host.Dispose();
-        ResetStatics();
         try
         {
             Directory.Delete(Folder, recursive: true);
         }
         catch (IOException)
         {
+        }
+        try
+        {
+            m_checks.End();
+        }
+        finally
+        {
+            ThrowCallbackFailure();
         }
     }
 }

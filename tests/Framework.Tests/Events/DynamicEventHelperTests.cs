@@ -5,6 +5,7 @@ namespace Framework.Tests.Events;
 
 public sealed class DynamicEventHelperTests : IDisposable
 {
+    private readonly TestChecks m_checks = TestChecks.Begin();
     private readonly EngineHost m_host;
 
     public DynamicEventHelperTests()
@@ -13,7 +14,11 @@ public sealed class DynamicEventHelperTests : IDisposable
         m_host = EngineHost.Create();
     }
 
-    public void Dispose() => m_host.Dispose();
+    public void Dispose()
+    {
+        m_host.Dispose();
+        m_checks.End();
+    }
 
     [Fact]
     public void Get_adds_one_helper_and_then_returns_it()

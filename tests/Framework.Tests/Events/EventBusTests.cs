@@ -6,16 +6,9 @@ public sealed class EventBusTests : IDisposable
 {
     private readonly List<string> m_calls = new();
 
-    public EventBusTests() => ResetBuses();
+    private readonly TestChecks m_checks = TestChecks.Begin();
 
-    public void Dispose() => ResetBuses();
-
-    private static void ResetBuses()
-    {
-        CrossCtxEvtManager.ResetForTests();
-        GameCtxEvtManager.ResetForTests();
-        MainCtxEvtManager.ResetForTests();
-    }
+    public void Dispose() => m_checks.End();
 
     private Action<object?> Arg(string name) => ctx => m_calls.Add($"{name}:{ctx ?? "none"}");
 

@@ -6,18 +6,19 @@ namespace Framework.Tests.Extensions;
 public sealed class CameraComponentTests : IDisposable
 {
     private readonly EngineHost m_host;
+    private readonly TestChecks m_checks;
 
     public CameraComponentTests()
     {
         EngineHost.Current?.Dispose();
-        ScreenInfo.ResetToDefaults();
+        m_checks = TestChecks.Begin();
         m_host = EngineHost.Create();
     }
 
     public void Dispose()
     {
         m_host.Dispose();
-        ScreenInfo.ResetToDefaults();
+        m_checks.End();
     }
 
     [Theory]

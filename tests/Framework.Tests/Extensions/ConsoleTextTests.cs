@@ -7,10 +7,11 @@ public sealed class ConsoleTextTests : IDisposable
 {
     private readonly List<string> m_lines = new();
     private readonly LogHandler m_handler;
+    private readonly TestChecks m_checks;
 
     public ConsoleTextTests()
     {
-        ColorDebugSettings.ResetForTests();
+        m_checks = TestChecks.Begin();
         m_handler = (text, _, _) => m_lines.Add(text);
         ConsoleLog.AddHandler(m_handler);
     }
@@ -18,7 +19,7 @@ public sealed class ConsoleTextTests : IDisposable
     public void Dispose()
     {
         ConsoleLog.RemoveHandler(m_handler);
-        ColorDebugSettings.ResetForTests();
+        m_checks.End();
     }
 
     [Fact]

@@ -5,6 +5,7 @@ namespace Framework.Tests.Extensions;
 
 public sealed class SceneObjectExtentionTests : IDisposable
 {
+    private readonly TestChecks m_checks = TestChecks.Begin();
     private readonly EngineHost m_host;
 
     public SceneObjectExtentionTests()
@@ -13,7 +14,11 @@ public sealed class SceneObjectExtentionTests : IDisposable
         m_host = EngineHost.Create();
     }
 
-    public void Dispose() => m_host.Dispose();
+    public void Dispose()
+    {
+        m_host.Dispose();
+        m_checks.End();
+    }
 
     private sealed class ActivityCounter : Component
     {

@@ -5,6 +5,7 @@ namespace Framework.Tests.FSM;
 
 public sealed class FSMMachineTests : IDisposable
 {
+    private readonly TestChecks m_checks = TestChecks.Begin();
     public enum RacerState
     {
         None,
@@ -64,7 +65,11 @@ public sealed class FSMMachineTests : IDisposable
         m_machine.RegisterState(m_run);
     }
 
-    public void Dispose() => EngineHost.Current?.Dispose();
+    public void Dispose()
+    {
+        EngineHost.Current?.Dispose();
+        m_checks.End();
+    }
 
     [Fact]
     public void Registering_gives_the_state_its_owner_and_returns_it()

@@ -13,7 +13,6 @@ public sealed class FileCoperTests : IDisposable
     public FileCoperTests()
     {
         EngineHost.Current?.Dispose();
-        Vek.Runloop.ResetForTests();
         m_host = EngineHost.Create();
         PathHelper.Init(EnumI18nType.kDefault);
     }
@@ -21,7 +20,6 @@ public sealed class FileCoperTests : IDisposable
     public void Dispose()
     {
         m_host.Dispose();
-        Vek.Runloop.ResetForTests();
         m_scope.Dispose();
     }
 

@@ -9,6 +9,7 @@ namespace Framework.Tests.FrameworkPages;
 // layers, a fresh facade, page manager and timer; every static is cleared again on dispose. Frames are 0.125 s.
 internal sealed class PagesScope : IDisposable
 {
+    private readonly TestChecks m_checks;
     public const float Frame = 0.125f;
 
     private static readonly Lazy<string> s_fixture = new(BuildFixture);
@@ -18,8 +19,8 @@ internal sealed class PagesScope : IDisposable
     public PagesScope()
     {
         EngineHost.Current?.Dispose();
+        m_checks = TestChecks.Begin();
         var content = s_fixture.Value;
-        ResetStatics();
         m_root = Path.Combine(Path.GetTempPath(), "vek-pages-" + Guid.NewGuid().ToString("N")).Replace('\\', '/');
         Directory.CreateDirectory(m_root);
         Platform.Current = RuntimePlatformKind.LinuxPlayer;
@@ -60,17 +61,20 @@ internal sealed class PagesScope : IDisposable
     public void Alert(string notification) =>
         UIManager.Instance.ShowUI(UI.s_alertView, _ => Facade.SendNotification(notification));
 
+    /// <summary>Declares an error line the test causes: it must appear (see <see cref="TestChecks.Expect(string)"/>).</summary>
+    public void Expect(string text) => m_checks.Expect(text);
+
+    /// <summary>Declares an error line the test may cause.</summary>
+    public void Allow(string text) => m_checks.Allow(text);
+
     public void Dispose()
     {
         ConsoleLog.RemoveHandler(Capture);
         foreach (var container in AssetContainer.AllOpen.ToArray())
             container.Unload(true);
         Host.Dispose();
-        ResetStatics();
-        Platform.ResetToDefault();
-        AppPaths.ResetToDefaults();
-        PackagedFiles.Reset();
         TryDelete(m_root);
+        m_checks.End();
     }
 
     private static UIRoot2d BuildRoot()
@@ -89,22 +93,6 @@ internal sealed class PagesScope : IDisposable
             rect.SizeDelta = Vector2.Zero;
         }
         return obj.AddComponent<UIRoot2d>();
-    }
-
-    private static void ResetStatics()
-    {
-        ContentStatics.Reset();
-        QoTimer.ResetForTests();
-        QoTimeUtility.ResetForTests();
-        AppFacade.ResetForTests();
-        Singleton<UIManager>.ResetForTests();
-        SingletonComponentNoDestroy<UIRoot2d>.ResetForTests();
-        foreach (var page in new[] { UI.s_toastView, UI.s_alertView })
-        {
-            page.uiObj = null;
-            page.gameView = null;
-            page.maskObj = null;
-        }
     }
 
     private static string BuildFixture()

@@ -64,7 +64,8 @@ public sealed class HotfixReflectTests : IDisposable
     public void A_missing_or_non_text_module_asset_binds_nothing(string name)
     {
         m_scope.Expect("Load DLL error");
-        m_scope.Expect("LoadFromFile failed. No bundle file");
+        if (name != NotText)
+            m_scope.Expect("LoadFromFile failed. No bundle file");
         var app = new HotfixApp_Reflect();
 
         app.Load(HotfixBundle, name);

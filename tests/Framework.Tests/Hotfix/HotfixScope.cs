@@ -17,11 +17,9 @@ internal sealed class HotfixScope : IDisposable
     });
 
     private readonly List<(string Text, LogKind Kind)> m_lines = [];
-    private readonly List<string> m_expected = [];
 
     public HotfixScope()
     {
-        Reset();
         Manager = new ManagerScope(content: ManagerScope.CopyOf(s_fixture.Value));
         ConsoleLog.AddHandler(Capture);
         AssetBundleManager.Initialize();
@@ -41,7 +39,7 @@ internal sealed class HotfixScope : IDisposable
     public int Count(string text) => Lines.Count(l => l.Text.Contains(text, StringComparison.Ordinal));
 
     /// <summary>Declares an error line this test expects; any other makes the scope fail.</summary>
-    public void Expect(string text) => m_expected.Add(text);
+    public void Expect(string text) => Manager.Expect(text);
 
     /// <summary>The reference count of a bundle asset record, or -1 when it is gone.</summary>
     public static int References(string realName) =>
@@ -52,16 +50,6 @@ internal sealed class HotfixScope : IDisposable
     {
         ConsoleLog.RemoveHandler(Capture);
         Manager.Dispose();
-        Reset();
-        var unexpected = Lines.Where(l => l.Kind is LogKind.Error or LogKind.Exception or LogKind.Assert
-            && !m_expected.Any(e => l.Text.Contains(e, StringComparison.Ordinal))).ToArray();
-        Assert.True(unexpected.Length == 0, "unexpected log lines:\n" + string.Join("\n", unexpected.Select(l => l.Kind + ": " + l.Text)));
-    }
-
-    private static void Reset()
-    {
-        StaticResets.ResetAll();
-        Singleton<HotfixManager>.ResetForTests();
     }
 
     private void Capture(string text, string stackTrace, LogKind kind)

@@ -95,7 +95,6 @@ public sealed class HttpExchangeTests
     public void A_silent_server_times_out_with_native_14()
     {
         using var scope = new HttpScope();
-        HttpUtil.s_timeoutUnit = TimeSpan.FromMilliseconds(150);
         using var silent = new SilentServer();
         var answer = new Answer();
         new HttpDefaultRequest().StartGet($"http://127.0.0.1:{silent.Port}/s", answer.Take);
@@ -108,8 +107,8 @@ public sealed class HttpExchangeTests
     public void A_time_out_moves_on_to_the_candidate_host()
     {
         using var scope = new HttpScope();
-        // Long enough that a busy machine's first answer from the live host is never mistaken for silence.
-        HttpUtil.s_timeoutUnit = TimeSpan.FromMilliseconds(500);
+        // The request's time-out (one second) is long enough that a busy machine's first answer from the live host is
+        // never mistaken for silence.
         using var silent = new SilentServer();
         using var server = LocalServer.Text("from candidate");
         var request = new HttpRequest($"http://127.0.0.1:{silent.Port}/c") { CandidateHosts = $"127.0.0.1:{server.Port}" };
@@ -129,14 +128,13 @@ public sealed class HttpExchangeTests
     public void The_time_out_covers_the_headers_only_so_a_slow_body_still_arrives_whole()
     {
         using var scope = new HttpScope();
-        HttpUtil.s_timeoutUnit = TimeSpan.FromMilliseconds(500);
         using var server = new LocalServer(async ctx =>
         {
             ctx.Response.SendChunked = true;
             await ctx.Response.OutputStream.WriteAsync("first,"u8.ToArray());
             await ctx.Response.OutputStream.FlushAsync();
-            // Well past the request's time-out, well inside a body read's.
-            await Task.Delay(1200);
+            // Well past the request's one-second time-out, well inside a body read's.
+            await Task.Delay(2000);
             await ctx.Response.OutputStream.WriteAsync("second"u8.ToArray());
             ctx.Response.Close();
         });
@@ -190,7 +188,7 @@ public sealed class HttpExchangeTests
         var handler = new ScriptedHandler(request => request.RequestUri!.Authority == goodHost
             ? new HttpResponseMessage((HttpStatusCode)status) { Content = new StringContent("done") }
             : NameFailure());
-        HttpUtil.s_transport = new HttpTransport(handler);
+        HttpTransport.UseShared(new HttpTransport(handler));
         var answers = new List<(string? Text, Error? Error)>();
         var task = new HttpDataTask { OnTaskFinishCallback = (_, text, error) => answers.Add((text, error)) };
         task.Start(new HttpRequest("http://a/x") { CandidateHosts = "b#c:81" });
@@ -207,7 +205,7 @@ public sealed class HttpExchangeTests
     {
         using var scope = new HttpScope();
         var handler = new ScriptedHandler(_ => NameFailure());
-        HttpUtil.s_transport = new HttpTransport(handler);
+        HttpTransport.UseShared(new HttpTransport(handler));
         var answer = new Answer();
         var task = new HttpDataTask { OnTaskFinishCallback = (_, text, error) => answer.Take(text, error) };
         task.Start(new HttpRequest("http://a/x") { CandidateHosts = "b" });
@@ -235,7 +233,7 @@ public sealed class HttpExchangeTests
     public void An_unexpected_failure_in_the_transport_is_status_16_and_still_answers()
     {
         using var scope = new HttpScope();
-        HttpUtil.s_transport = new HttpTransport(new ScriptedHandler(_ => throw new InvalidOperationException("handler broke")));
+        HttpTransport.UseShared(new HttpTransport(new ScriptedHandler(_ => throw new InvalidOperationException("handler broke"))));
         var answer = new Answer();
         new HttpDefaultRequest().StartGet("http://a/x", answer.Take);
         scope.PumpUntil(() => answer.Calls > 0);
@@ -263,7 +261,7 @@ public sealed class HttpExchangeTests
     public void A_body_that_is_not_utf8_gives_no_text()
     {
         using var scope = new HttpScope();
-        HttpUtil.s_transport = new HttpTransport(new ScriptedHandler(_ => new HttpResponseMessage(HttpStatusCode.OK) { Content = new ByteArrayContent([0xff, 0xfe, 0xc3]) }));
+        HttpTransport.UseShared(new HttpTransport(new ScriptedHandler(_ => new HttpResponseMessage(HttpStatusCode.OK) { Content = new ByteArrayContent([0xff, 0xfe, 0xc3]) })));
         var answer = new Answer();
         new HttpDefaultRequest().StartGet("http://a/x", answer.Take);
         scope.PumpUntil(() => answer.Calls > 0);

@@ -6,13 +6,13 @@ namespace Framework.Tests.HttpClient;
 // A fresh host and run loop, the client's test settings cleared, and the warnings written meanwhile.
 internal sealed class HttpScope : IDisposable
 {
+    private readonly TestChecks m_checks;
     private readonly LogHandler m_handler;
 
     public HttpScope()
     {
         EngineHost.Current?.Dispose();
-        Vek.Runloop.ResetForTests();
-        HttpUtil.ResetForTests();
+        m_checks = TestChecks.Begin();
         Host = EngineHost.Create();
         m_handler = (text, _, kind) =>
         {
@@ -40,13 +40,16 @@ internal sealed class HttpScope : IDisposable
         Assert.True(done(), "The HTTP answer never reached the main thread.");
     }
 
+    /// <summary>Declares an error line the test causes: it must appear (see <see cref="TestChecks.Expect(string)"/>).</summary>
+    public void Expect(string text) => m_checks.Expect(text);
+
+    /// <summary>Declares an error line the test may cause.</summary>
+    public void Allow(string text) => m_checks.Allow(text);
+
     public void Dispose()
     {
         ConsoleLog.RemoveHandler(m_handler);
-        var injected = HttpUtil.s_transport;
-        HttpUtil.ResetForTests();
-        injected?.Dispose();
         Host.Dispose();
-        Vek.Runloop.ResetForTests();
+        m_checks.End();
     }
 }

@@ -6,15 +6,15 @@ namespace Framework.Tests.InputHelpers;
 // cleared input script. Frames step 0.02 s, so each frame runs exactly one fixed step.
 internal sealed class InputScope : IDisposable
 {
+    private readonly TestChecks m_checks;
     public const float Dt = 0.02f;
 
     public InputScope(RuntimePlatformKind platform = RuntimePlatformKind.LinuxPlayer)
     {
         EngineHost.Current?.Dispose();
+        m_checks = TestChecks.Begin();
         Host = EngineHost.Create();
-        InputScript.Clear();
         Input.Backend = new NullInputBackend();
-        ScreenInfo.ResetToDefaults();
         Platform.Current = platform;
         EngineSystems.InstallAll(Host);
     }
@@ -59,13 +59,17 @@ internal sealed class InputScope : IDisposable
 
     public void Frames(int count) => Host.RunFrames(count, Dt);
 
+    /// <summary>Declares an error line the test causes: it must appear (see <see cref="TestChecks.Expect(string)"/>).</summary>
+    public void Expect(string text) => m_checks.Expect(text);
+
+    /// <summary>Declares an error line the test may cause.</summary>
+    public void Allow(string text) => m_checks.Allow(text);
+
     public void Dispose()
     {
         ConsoleLog.RemoveHandler(OnLog);
-        InputScript.Clear();
-        Platform.ResetToDefault();
-        ScreenInfo.ResetToDefaults();
         Host.Dispose();
+        m_checks.End();
     }
 
     private void OnLog(string text, string stackTrace, LogKind kind) => Logged.Add(text);

@@ -39,6 +39,7 @@ public sealed class AdditiveLoadTests
     public void A_missing_additive_scene_is_logged_and_calls_nothing(string bundle, string scene)
     {
         using var loading = new LoadingScope();
+        loading.Expect("no find scene:no");
         int count = Scenes.SceneCount;
 
         loading.Manager.LoadSceneAddtive(bundle, scene, loading.Report, loading.Complete);

@@ -12,7 +12,6 @@ internal sealed class LoadingScope : IDisposable
 
     public LoadingScope(int loadFrames = 3)
     {
-        ResetStatics();
         m_scope = new ManagerScope();
         var boot = new SceneObject("Boot");
         EngineObject.KeepAcrossScenes(boot);
@@ -51,16 +50,14 @@ internal sealed class LoadingScope : IDisposable
 
     public void Step(int frames = 1) => m_scope.Step(frames);
 
+    /// <summary>Declares an error line the test causes: it must appear.</summary>
+    public void Expect(string text) => m_scope.Expect(text);
+
+    /// <summary>Declares an error line the test may cause.</summary>
+    public void Allow(string text) => m_scope.Allow(text);
+
     public void Dispose()
     {
         m_scope.Dispose();
-        ResetStatics();
-    }
-
-    private static void ResetStatics()
-    {
-        LoadingManager.ResetForTests();
-        CameraGroup.ResetForTests();
-        SingletonSceneObject.ResetForTests();
     }
 }

@@ -32,6 +32,7 @@ public sealed class SingleLoadTests
     public void A_scene_that_cannot_be_loaded_fails_with_its_name(string bundle, string scene, bool isFixed)
     {
         using var loading = new LoadingScope();
+        loading.Expect("no find scene:");
         string before = Scenes.ActiveScene.Name;
 
         loading.Manager.LoadSceneByName(bundle, scene, loading.Report, loading.Complete, isFixed, loading.Fail);
@@ -85,6 +86,8 @@ public sealed class SingleLoadTests
     public void A_single_load_first_turns_the_game_camera_off(string bundle, string scene, bool isFixed)
     {
         using var loading = new LoadingScope();
+        if (scene == "nope")
+            loading.Expect("no find scene:nope");
         var rig = new SceneObject("CameraRig");
         var camera = rig.AddComponent<Camera>();
         rig.AddComponent<CameraGroup>().gameCamera = camera;

@@ -12,7 +12,7 @@ public sealed partial class LogTests : IDisposable
 
     private readonly FolderScope m_scope = new();
 
-    public LogTests() => Log.s_now = () => Evening;
+    public LogTests() => Clock.WallClock = new FixedClock(Evening);
 
     public void Dispose() => m_scope.Dispose();
 
@@ -36,6 +36,8 @@ public sealed partial class LogTests : IDisposable
     [MemberData(nameof(Channels))]
     public void Channel_writes_its_console_text_and_file_line(string call, bool phone, LogKind? kind, string? console, string fileLine)
     {
+        if (call.StartsWith("Error x", StringComparison.Ordinal))
+            m_scope.Expect("[ERROR 09:05:07.042]");
         if (phone)
         {
             Platform.Current = RuntimePlatformKind.Android;
@@ -100,9 +102,50 @@ public sealed partial class LogTests : IDisposable
         Assert.False(Log.OpenWarn);
     }
 
+    [Theory]
+    [InlineData("error", "[ERROR 09:05:07.042] broken")]
+    [InlineData("assert", "[ERROR 09:05:07.042] broken")]
+    [InlineData("exception", "[Exception 09:05:07.042] System.InvalidOperationException: broken")]
+    [InlineData("warning", null)]
+    [InlineData("info", null)]
+    [InlineData("own error", "[ERROR 09:05:07.042] broken")]
+    public void Errors_logged_straight_to_the_console_reach_the_daily_file_once(string kind, string? fileLine)
+    {
+        Log.Init(true, true);
+        if (kind is not ("warning" or "info"))
+            m_scope.Expect("broken");
+        int before = ReadFile().Length;
+        switch (kind)
+        {
+            case "error": ConsoleLog.Error("broken"); break;
+            case "assert": ConsoleLog.Assert(false, "broken"); break;
+            case "exception": ConsoleLog.Exception(Thrown()); break;
+            case "warning": ConsoleLog.Warning("broken"); break;
+            case "info": ConsoleLog.Info("broken"); break;
+            default: Log.Error("broken"); break;
+        }
+
+        string[] added = ReadFile()[before..];
+        if (fileLine is null)
+        {
+            Assert.Empty(added);
+        }
+        else
+        {
+            Assert.Equal(fileLine, added[0]);
+            // An exception brings its stack trace; anything else is one line.
+            Assert.Equal(kind == "exception", added.Length > 1);
+            if (kind == "exception")
+            {
+                Assert.Contains(nameof(Thrown), added[1], StringComparison.Ordinal);
+            }
+        }
+    }
+
     [Fact]
     public void A_failed_open_is_reported_and_logging_goes_on_console_only()
     {
+        m_scope.Expect("Log file");
         // A file where the logs folder should be makes the open fail.
         FolderScope.Touch(PathHelper.DataPath + "logs");
 
@@ -171,10 +214,30 @@ public sealed partial class LogTests : IDisposable
         }
     }
 
+    private static InvalidOperationException Thrown()
+    {
+        try
+        {
+            throw new InvalidOperationException("broken");
+        }
+        catch (InvalidOperationException ex)
+        {
+            return ex;
+        }
+    }
+
     private static string[] ReadFile()
     {
         using var stream = new FileStream(Log.FilePath!, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
         using var reader = new StreamReader(stream);
         return reader.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(l => l.TrimEnd('\r')).ToArray();
     }
+}
+
+// A wall clock stopped at one local moment.
+internal sealed class FixedClock(DateTime local) : TimeProvider
+{
+    public override DateTimeOffset GetUtcNow() => new DateTimeOffset(local).ToUniversalTime();
+
+    public override TimeZoneInfo LocalTimeZone => TimeZoneInfo.Local;
 }

@@ -5,12 +5,11 @@ namespace Framework.Tests.Maths;
 
 public sealed class PerformanceUtilTests : IDisposable
 {
-    public PerformanceUtilTests() => PerformanceUtil.ResetForTests();
+    private readonly TestChecks m_checks = TestChecks.Begin();
 
     public void Dispose()
     {
-        DeviceInfo.ResetToDefaults();
-        PerformanceUtil.ResetForTests();
+        m_checks.End();
     }
 
     [Theory]

@@ -93,6 +93,7 @@ public sealed class GlobalBehaviourMangerTests
     public void A_second_mediator_of_a_held_name_is_refused_whole()
     {
         using var scope = new MediatorScope();
+        scope.Expect("Can not add same meditor Pumped");
         Journal.Clear();
         var host = GlobalBehaviourManger.Instance;
         var held = host.AddGlobalMeditor<Pumped>(true);

@@ -13,7 +13,7 @@ internal sealed class OverlayScope : IDisposable
     public const float Dt = 0.02f;
     private static readonly Lazy<string> s_fixture = new(BuildFixture);
     private readonly List<(string Text, LogKind Kind)> m_lines = [];
-    private readonly List<string> m_expected = [];
+    private readonly TestChecks m_checks;
     private readonly string m_root;
     private readonly PreferenceStore m_previousPrefs = Prefs.Store;
 
@@ -21,7 +21,7 @@ internal sealed class OverlayScope : IDisposable
     {
         var content = s_fixture.Value;
         EngineHost.Current?.Dispose();
-        ResetStatics();
+        m_checks = TestChecks.Begin();
         m_root = Path.Combine(Path.GetTempPath(), "vek-overlays-" + Guid.NewGuid().ToString("N")).Replace('\\', '/');
         Directory.CreateDirectory(m_root);
         Platform.Current = RuntimePlatformKind.LinuxPlayer;
@@ -58,7 +58,7 @@ internal sealed class OverlayScope : IDisposable
     public int Count(string text) => Lines.Count(l => l.Text.Contains(text, StringComparison.Ordinal));
 
     /// <summary>Declares an error line this test expects; any other makes the scope fail.</summary>
-    public void Expect(string text) => m_expected.Add(text);
+    public void Expect(string text) => m_checks.Expect(text);
 
     /// <summary>A copy of a page template of the fixture bundle.</summary>
     public SceneObject Page(string name)
@@ -92,7 +92,6 @@ internal sealed class OverlayScope : IDisposable
         foreach (var container in AssetContainer.AllOpen.ToArray())
             container.Unload(true);
         Host.Dispose();
-        ResetStatics();
         Prefs.Store = m_previousPrefs;
         Platform.ResetToDefault();
         ScreenInfo.ResetToDefaults();
@@ -105,23 +104,7 @@ internal sealed class OverlayScope : IDisposable
         catch (IOException)
         {
         }
-        var unexpected = Lines.Where(l => l.Kind is LogKind.Error or LogKind.Exception or LogKind.Assert
-            && !m_expected.Any(e => l.Text.Contains(e, StringComparison.Ordinal))).ToArray();
-        Assert.True(unexpected.Length == 0, "unexpected log lines:\n" + string.Join("\n", unexpected.Select(l => l.Kind + ": " + l.Text)));
-    }
-
-    private static void ResetStatics()
-    {
-        StaticResets.ResetAll();
-        ContentStatics.Reset();
-        PoolManager.ResetForTests();
-        SingletonSceneObject.ResetForTests();
-        SingletonComponentNoDestroy<SafeAreaMgr>.ResetForTests();
-        SingletonComponentAutoCreate<GameTutorialMgr>.ResetForTests();
-        QoTimer.ResetForTests();
-        BaseEvtManager<FXEventManager>.ResetForTests();
-        BaseEvtManager<RoleEditEventManager>.ResetForTests();
-        BaseEvtManager<CrossCtxEvtManager>.ResetForTests();
+        m_checks.End();
     }
 
     private static string BuildFixture()

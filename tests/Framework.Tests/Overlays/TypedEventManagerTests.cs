@@ -5,17 +5,9 @@ namespace Framework.Tests.Overlays;
 
 public sealed class TypedEventManagerTests : IDisposable
 {
-    public TypedEventManagerTests() => Reset();
+    private readonly TestChecks m_checks = TestChecks.Begin();
 
-    public void Dispose() => Reset();
-
-    private static void Reset()
-    {
-        StaticResets.ResetAll();
-        BaseEvtManager<FXEventManager>.ResetForTests();
-        BaseEvtManager<RoleEditEventManager>.ResetForTests();
-        BaseEvtManager<CrossCtxEvtManager>.ResetForTests();
-    }
+    public void Dispose() => m_checks.End();
 
     [Fact]
     public void Each_bus_keys_by_member_name_in_its_own_tables()

@@ -7,12 +7,13 @@ namespace Framework.Tests.Paths;
 // and every static of the logging, path and file helpers reset on both ends.
 internal sealed class FolderScope : IDisposable
 {
+    private readonly TestChecks m_checks;
     private readonly List<(string Text, LogKind Kind)> m_lines = [];
     private readonly Lock m_gate = new();
 
     public FolderScope(RuntimePlatformKind platform = RuntimePlatformKind.LinuxPlayer, string? appData = null)
     {
-        ResetStatics();
+        m_checks = TestChecks.Begin();
         Root = Path.Combine(Path.GetTempPath(), "vek-paths-" + Guid.NewGuid().ToString("N")).Replace('\\', '/');
         Content = Root + "/content";
         Persistent = Root + "/persistent";
@@ -52,13 +53,15 @@ internal sealed class FolderScope : IDisposable
         return fullPath;
     }
 
+    /// <summary>Declares an error line the test causes: it must appear (see <see cref="TestChecks.Expect(string)"/>).</summary>
+    public void Expect(string text) => m_checks.Expect(text);
+
+    /// <summary>Declares an error line the test may cause.</summary>
+    public void Allow(string text) => m_checks.Allow(text);
+
     public void Dispose()
     {
         ConsoleLog.RemoveHandler(Capture);
-        ResetStatics();
-        Platform.ResetToDefault();
-        AppPaths.ResetToDefaults();
-        PackagedFiles.Reset();
         try
         {
             Directory.Delete(Root, true);
@@ -66,13 +69,7 @@ internal sealed class FolderScope : IDisposable
         catch (IOException)
         {
         }
-    }
-
-    private static void ResetStatics()
-    {
-        Log.ResetForTests();
-        PathHelper.ResetForTests();
-        FileHelper.ResetForTests();
+        m_checks.End();
     }
 
     private void Capture(string text, string stackTrace, LogKind kind)

@@ -16,7 +16,6 @@ public sealed class PresentationContentTests : IDisposable
     public PresentationContentTests()
     {
         EngineHost.Current?.Dispose();
-        ResetStatics();
         m_scope = new ManagerScope(content: Build()); // the scope deletes its content folder
         TweenSystem.Install(m_scope.Host);
         InputSystem.Install(m_scope.Host);
@@ -35,7 +34,6 @@ public sealed class PresentationContentTests : IDisposable
     {
         m_scope.Dispose();
         Audio.Backend = m_previousAudio;
-        ResetStatics();
     }
 
     [Fact]
@@ -74,16 +72,5 @@ public sealed class PresentationContentTests : IDisposable
         string folder = Path.Combine(Path.GetTempPath(), "vek-presentation-" + Guid.NewGuid().ToString("N")).Replace('\\', '/');
         ContentPipeline.BuildInto([new PresentationContentSource()], folder);
         return folder;
-    }
-
-    private static void ResetStatics()
-    {
-        SoundMgr.ResetForTests();
-        PoolManager.ResetForTests();
-        SingletonSceneObject.ResetForTests();
-        QoTimer.ResetForTests();
-        QoTimeUtility.ResetForTests();
-        MainCtxEvtManager.ResetForTests();
-        CrossCtxEvtManager.ResetForTests();
     }
 }

@@ -7,16 +7,15 @@ namespace Framework.Tests.Presentation;
 // step as the boot sets them, a seeded random source, a cleared input script and console capture.
 internal sealed class PresentationScope : IDisposable
 {
+    private readonly TestChecks m_checks;
     public const float Dt = 0.02f;
 
     public PresentationScope(RuntimePlatformKind platform = RuntimePlatformKind.LinuxPlayer)
     {
         EngineHost.Current?.Dispose();
-        ResetStatics();
+        m_checks = TestChecks.Begin();
         Host = EngineHost.Create();
-        InputScript.Clear();
         Input.Backend = new NullInputBackend();
-        ScreenInfo.ResetToDefaults();
         Platform.Current = platform;
         EngineSystems.InstallAll(Host);
         Tweens.DefaultUpdate = TweenUpdate.Fixed;
@@ -42,26 +41,17 @@ internal sealed class PresentationScope : IDisposable
             Host.Step(Dt);
     }
 
+    /// <summary>Declares an error line the test causes: it must appear (see <see cref="TestChecks.Expect(string)"/>).</summary>
+    public void Expect(string text) => m_checks.Expect(text);
+
+    /// <summary>Declares an error line the test may cause.</summary>
+    public void Allow(string text) => m_checks.Allow(text);
+
     public void Dispose()
     {
         ConsoleLog.RemoveHandler(OnLog);
-        InputScript.Clear();
         Host.Dispose();
-        Platform.ResetToDefault();
-        ScreenInfo.ResetToDefaults();
-        ResetStatics();
-    }
-
-    private static void ResetStatics()
-    {
-        ShakeMgr.ResetForTests();
-        SwipeMgr.ResetForTests();
-        ShaderMgr.ResetForTests();
-        SoundMgr.ResetForTests();
-        SingletonSceneObject.ResetForTests();
-        PlatformServices.ResetToDefaults();
-        TapticMgr.s_observer = null;
-        Log.ResetForTests();
+        m_checks.End();
     }
 
     private void OnLog(string text, string stackTrace, LogKind kind)

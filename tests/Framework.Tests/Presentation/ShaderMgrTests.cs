@@ -66,6 +66,7 @@ public sealed class ShaderMgrTests : IDisposable
     [Fact]
     public void An_unknown_name_logs_on_the_error_channel()
     {
+        m_scope.Expect("Could not find a shader named No/Such");
         m_mgr.LoadAndCompilerAllShaders(null);
 
         Assert.Null(m_mgr.FindShader("No/Such"));

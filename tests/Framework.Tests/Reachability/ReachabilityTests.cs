@@ -9,11 +9,12 @@ public sealed class ReachabilityTests : IDisposable
     private readonly List<string> m_warnings = new();
     private readonly List<(ReachabilityKind From, ReachabilityKind To)> m_changes = new();
     private readonly LogHandler m_handler;
+    private readonly TestChecks m_checks;
 
     public ReachabilityTests()
     {
         EngineHost.Current?.Dispose();
-        ResetStatics();
+        m_checks = TestChecks.Begin();
         m_host = EngineHost.Create();
         m_handler = (text, _, kind) =>
         {
@@ -27,14 +28,7 @@ public sealed class ReachabilityTests : IDisposable
     {
         ConsoleLog.RemoveHandler(m_handler);
         m_host.Dispose();
-        ResetStatics();
-    }
-
-    private static void ResetStatics()
-    {
-        Reachability.ResetStaticsForTests();
-        SingletonSceneObject.ResetForTests();
-        AppInfo.ResetToDefaults();
+        m_checks.End();
     }
 
     private Reachability Start(ReachabilityKind now)

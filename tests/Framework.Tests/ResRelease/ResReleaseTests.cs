@@ -96,6 +96,7 @@ public sealed class ResReleaseTests
     public void A_failed_copy_leaves_no_local_manifest()
     {
         using var scope = new ZipScope();
+        scope.Expect("ResRelease: release incomplete, meta.json not written: Copy failed");
         Package(scope, true, ("assets/a.txt", "A")); // ui/b.txt is not in the package
         var f = new Fixture(scope);
         f.Release.AddReleaseDic(Map(scope));
@@ -113,6 +114,7 @@ public sealed class ResReleaseTests
     public void A_missing_package_ends_the_release_with_an_error_and_no_manifest()
     {
         using var scope = new ZipScope();
+        scope.Expect("ResRelease: cannot open the installed package: There is no zip file");
         Package(scope, true, ("assets/a.txt", "A"));
         File.Delete(scope.Root + "/package.zip");
         var f = new Fixture(scope);

@@ -54,6 +54,7 @@ public sealed class IEnumeratorToolTests : IDisposable
     [Fact]
     public void A_task_without_an_action_is_logged_and_the_tasks_behind_it_still_run()
     {
+        m_scope.Expect("IEnumeratorTool: an action task without an action was skipped; pass");
         var log = new List<string>();
         IEnumeratorTool.ExecActionImmediately(null!, () => log.Add("skipped callback"));
         IEnumeratorTool.ExecActionImmediately(() => log.Add("next"));
@@ -84,6 +85,8 @@ public sealed class IEnumeratorToolTests : IDisposable
     [Fact]
     public void A_served_stop_ends_the_routine_and_a_second_stop_of_it_is_an_error()
     {
+        m_scope.Expect("此id协程不存在,无法停止:0");
+        m_scope.Expect("此id协程不存在,无法停止:42");
         var ticks = new List<int>();
         var id = IEnumeratorTool.StartRoutine(Ticker(ticks, 0));
         m_scope.Frames(2);
@@ -102,6 +105,7 @@ public sealed class IEnumeratorToolTests : IDisposable
     [Fact]
     public void A_stop_in_the_start_frame_is_an_error_and_the_routine_still_runs()
     {
+        m_scope.Expect("此id协程不存在,无法停止:0");
         var ticks = new List<int>();
         var id = IEnumeratorTool.StartRoutine(Ticker(ticks, 0));
         IEnumeratorTool.StopRoutine(id);

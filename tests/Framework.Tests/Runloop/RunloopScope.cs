@@ -5,10 +5,12 @@ namespace Framework.Tests.Runloop;
 // A fresh host and a cleared run loop, before and after.
 internal sealed class RunloopScope : IDisposable
 {
+    private readonly TestChecks m_checks;
+
     public RunloopScope()
     {
         EngineHost.Current?.Dispose();
-        Vek.Runloop.ResetForTests();
+        m_checks = TestChecks.Begin();
         Host = EngineHost.Create();
     }
 
@@ -16,10 +18,16 @@ internal sealed class RunloopScope : IDisposable
 
     public void Frame() => Host.Step(0.02f);
 
+    /// <summary>Declares an error line the test causes: it must appear (see <see cref="TestChecks.Expect(string)"/>).</summary>
+    public void Expect(string text) => m_checks.Expect(text);
+
+    /// <summary>Declares an error line the test may cause.</summary>
+    public void Allow(string text) => m_checks.Allow(text);
+
     public void Dispose()
     {
         Host.Dispose();
-        Vek.Runloop.ResetForTests();
+        m_checks.End();
     }
 }
 

@@ -29,6 +29,7 @@ public sealed class RunloopTests
     public void A_failing_item_is_logged_with_its_type_removed_and_the_queue_moves_on()
     {
         using var scope = new RunloopScope();
+        scope.Expect("Runloop: Framework.Tests.Runloop.Recording.Operate failed");
         Recording.Log.Clear();
         var errors = new List<string>();
         LogHandler handler = (text, _, kind) => { if (kind == LogKind.Error) errors.Add(text); };

@@ -161,6 +161,7 @@ public sealed class BaseGameDataTests
 
             using (var scope = new SavedStateScope(PreferenceStore.OpenFile(file)))
             {
+                scope.Expect("Saved value \"curCurrency\" is not readable JSON");
                 var damaged = TestGameData.Load();
                 Assert.Equal((0, 0), (damaged._curCurrency.gold, damaged._curCurrency.diamond));
                 Assert.Equal(9, damaged._curLv);

@@ -7,12 +7,14 @@ namespace Framework.Tests.SavedState;
 // console's error lines.
 internal sealed class SavedStateScope : IDisposable
 {
+    private readonly TestChecks m_checks;
     private readonly PreferenceStore m_previous;
     private readonly LogHandler m_handler;
     private readonly List<string> m_listened = new();
 
     public SavedStateScope(PreferenceStore? store = null)
     {
+        m_checks = TestChecks.Begin();
         m_previous = Prefs.Store;
         Prefs.Store = store ?? PreferenceStore.InMemory();
         GameCtxEvtManager.ResetForTests();
@@ -42,11 +44,18 @@ internal sealed class SavedStateScope : IDisposable
         }
     }
 
+    /// <summary>Declares an error line the test causes: it must appear (see <see cref="TestChecks.Expect(string)"/>).</summary>
+    public void Expect(string text) => m_checks.Expect(text);
+
+    /// <summary>Declares an error line the test may cause.</summary>
+    public void Allow(string text) => m_checks.Allow(text);
+
     public void Dispose()
     {
         ConsoleLog.RemoveHandler(m_handler);
         GameCtxEvtManager.ResetForTests();
         Prefs.Store = m_previous;
+        m_checks.End();
     }
 }
 

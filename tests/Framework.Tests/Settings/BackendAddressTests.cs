@@ -7,10 +7,11 @@ public sealed class BackendAddressTests : IDisposable
 {
     private readonly List<string> m_errors = new();
     private readonly LogHandler m_handler;
+    private readonly TestChecks m_checks;
 
     public BackendAddressTests()
     {
-        BackendAddress.ResetForTests();
+        m_checks = TestChecks.Begin();
         m_handler = (text, _, kind) =>
         {
             if (kind == LogKind.Error)
@@ -22,7 +23,7 @@ public sealed class BackendAddressTests : IDisposable
     public void Dispose()
     {
         ConsoleLog.RemoveHandler(m_handler);
-        BackendAddress.ResetForTests();
+        m_checks.End();
     }
 
     [Theory]
@@ -45,6 +46,7 @@ public sealed class BackendAddressTests : IDisposable
     [InlineData("https://api.example.test/?gamekey=x")]
     public void Any_other_address_is_refused_with_an_error_and_the_old_one_kept(string given)
     {
+        m_checks.Expect("Back-end address refused: \"");
         BackendAddress.Set("https://kept.example.test");
 
         Assert.False(BackendAddress.Set(given));

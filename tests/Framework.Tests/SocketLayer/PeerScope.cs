@@ -12,6 +12,8 @@ internal sealed class PeerScope : IDisposable
     {
         EngineHost.Current?.Dispose();
         StaticResets.ResetAll();
+        // After the reset, which may rebuild the facade (and say so): the capture sees only the test's own lines.
+        Log = new LogCapture();
         Host = EngineHost.Create();
         Clock.WallClock = WallClock;
         Manager = new SceneObject("Peers").AddComponent<PeerMgr>();
@@ -21,7 +23,7 @@ internal sealed class PeerScope : IDisposable
 
     public PeerMgr Manager { get; }
 
-    public LogCapture Log { get; } = new();
+    public LogCapture Log { get; }
 
     public ManualClock WallClock { get; } = new();
 

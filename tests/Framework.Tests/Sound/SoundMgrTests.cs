@@ -57,6 +57,7 @@ public sealed class SoundMgrTests
     public void Stopping_returns_the_copy_at_once_and_its_old_timer_never_takes_back_a_later_play()
     {
         using var scope = new SoundScope();
+        scope.Expect("LoadFromFile failed. No bundle file '' on the search paths: check");
         var mgr = SoundMgr.Instance;
         mgr.SetSoundEffect(true);
         var copy = mgr.PlayAudio("button", 1f, false)!;
@@ -124,6 +125,7 @@ public sealed class SoundMgrTests
     public void A_missing_clip_warns_and_returns_none_with_the_copy_back_in_the_pool()
     {
         using var scope = new SoundScope();
+        scope.Expect("LoadFromFile failed. No bundle file '' on the search paths: check");
         var mgr = SoundMgr.Instance;
         mgr.SetSoundEffect(true);
 
@@ -162,6 +164,7 @@ public sealed class SoundMgrTests
     public void Music_is_not_restarted_for_the_clip_already_playing()
     {
         using var scope = new SoundScope();
+        scope.Expect("LoadFromFile failed. No bundle file '' on the search paths: check");
         var mgr = SoundMgr.Instance;
 
         mgr.PlayBackgroundMusic(true, "victory1");
@@ -198,6 +201,7 @@ public sealed class SoundMgrTests
     public void Clips_fall_back_to_the_built_in_store_and_only_found_ones_are_cached()
     {
         using var scope = new SoundScope();
+        scope.Expect("LoadFromFile failed. No bundle file '' on the search paths: check");
         var mgr = SoundMgr.Instance;
         Assert.Null(mgr.GetClip("chime"));
 

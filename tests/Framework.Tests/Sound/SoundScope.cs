@@ -15,7 +15,6 @@ internal sealed class SoundScope : IDisposable
     public SoundScope()
     {
         EngineHost.Current?.Dispose();
-        ResetStatics();
         string folder = Path.Combine(Path.GetTempPath(), "vek-sound-" + Guid.NewGuid().ToString("N")).Replace('\\', '/');
         ContentPipeline.BuildInto([new SoundContentSource()], folder);
         m_inner = new ManagerScope(content: folder);
@@ -31,21 +30,15 @@ internal sealed class SoundScope : IDisposable
 
     public void Step(int frames = 1, float delta = 0.25f) => m_inner.Step(frames, delta);
 
+    /// <summary>Declares an error line the test causes: it must appear.</summary>
+    public void Expect(string text) => m_inner.Expect(text);
+
+    /// <summary>Declares an error line the test may cause.</summary>
+    public void Allow(string text) => m_inner.Allow(text);
+
     public void Dispose()
     {
         m_inner.Dispose();
         Audio.Backend = m_previousBackend;
-        ResetStatics();
-    }
-
-    private static void ResetStatics()
-    {
-        SoundMgr.ResetForTests();
-        PoolManager.ResetForTests();
-        SingletonSceneObject.ResetForTests();
-        QoTimer.ResetForTests();
-        QoTimeUtility.ResetForTests();
-        MainCtxEvtManager.ResetForTests();
-        CrossCtxEvtManager.ResetForTests();
     }
 }

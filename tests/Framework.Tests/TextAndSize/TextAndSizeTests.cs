@@ -5,24 +5,19 @@ namespace Framework.Tests.TextAndSize;
 
 public sealed class TextAndSizeTests : IDisposable
 {
-    private readonly List<(string Text, LogKind Kind)> m_lines = [];
-    private readonly LogHandler m_handler;
+    private readonly TestChecks m_checks;
 
     public TextAndSizeTests()
     {
         EngineHost.Current?.Dispose();
-        StaticResets.ResetAll();
+        m_checks = TestChecks.Begin();
         EngineSystems.InstallAll(EngineHost.Create());
-        m_handler = (text, _, kind) => m_lines.Add((text, kind));
-        ConsoleLog.AddHandler(m_handler);
     }
 
     public void Dispose()
     {
-        ConsoleLog.RemoveHandler(m_handler);
         EngineHost.Current?.Dispose();
-        StaticResets.ResetAll();
-        Assert.DoesNotContain(m_lines, l => l.Kind is LogKind.Error or LogKind.Exception);
+        m_checks.End();
     }
 
     [Theory]

@@ -95,6 +95,7 @@ public sealed class QoTimerHandleTests
     public void Assigning_an_unknown_id_logs_and_leaves_the_handle_inactive()
     {
         using var scope = new TimerScope();
+        scope.Expect("Error: (QoTimer.Handle 0) Failed to assign event with Id '99'.");
         QoTimer.In(1f, () => { }, null);
         var handle = new QoTimer.Handle { Id = 99 };
 

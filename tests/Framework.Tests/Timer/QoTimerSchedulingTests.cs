@@ -113,6 +113,7 @@ public sealed class QoTimerSchedulingTests
     public void A_missing_callback_is_logged_and_nothing_is_scheduled()
     {
         using var scope = new TimerScope();
+        scope.Expect("Error: (QoTimer) Aborted event because function is null.");
         QoTimer.In(1f, (Action)null!, null);
         QoTimer.In(1f, (Action<object?>)null!, 5, 2, null);
 
@@ -125,6 +126,7 @@ public sealed class QoTimerSchedulingTests
     public void A_failing_callback_is_logged_and_counts_as_run()
     {
         using var scope = new TimerScope();
+        scope.Expect("Error: (Event 1 delegate()) callback failed");
         var calls = 0;
         var after = 0;
         QoTimer.In(0.25f, () =>

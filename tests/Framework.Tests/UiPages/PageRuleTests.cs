@@ -156,6 +156,8 @@ public sealed class PageRuleTests
         Assert.Equal(1, scope.Count("asset sleepyPage obj is not visable"));
         Assert.Single(called);
 
+        scope.Expect("LoadFromFile failed. No bundle file ''");
+        scope.Expect("page noSuchPage has no page object; check that MissingView builds it from its bundle");
         scope.Manager.ShowUI(new UIInfo("Pages", "noSuchPage", typeof(MissingView), UI.s_popWin), called.Add);
         Assert.Single(called);
         Assert.Single(scope.Manager.StackUI);

@@ -49,6 +49,7 @@ public sealed class UIRoot2dOrderTests
     public void Layers_are_found_by_name_and_a_bad_index_is_logged()
     {
         using var scope = new UiPageScope(withManager: false);
+        scope.Expect("Error layer index 7");
 
         Assert.Equal("HighestLayer", scope.Root.GetLayerByIndex(3)!.Owner.Name);
         Assert.Null(scope.Root.GetLayerByIndex(7));

@@ -9,6 +9,7 @@ namespace Framework.Tests.UiPages;
 // fixed step each.
 internal sealed class UiPageScope : IDisposable
 {
+    private readonly TestChecks m_checks;
     public const float Dt = 0.02f;
     private static readonly Lazy<string> s_fixture = new(BuildFixture);
     private readonly string m_root;
@@ -17,14 +18,12 @@ internal sealed class UiPageScope : IDisposable
     {
         var content = s_fixture.Value;
         EngineHost.Current?.Dispose();
-        ResetStatics();
+        m_checks = TestChecks.Begin();
         m_root = Path.Combine(Path.GetTempPath(), "vek-pages-" + Guid.NewGuid().ToString("N")).Replace('\\', '/');
         Directory.CreateDirectory(m_root);
         Platform.Current = RuntimePlatformKind.LinuxPlayer;
-        ScreenInfo.ResetToDefaults();
         AppPaths.Configure(packagedContent: content, persistent: m_root + "/persistent", data: m_root + "/data");
         PackagedFiles.UseFolder(content);
-        InputScript.Clear();
         Input.Backend = new NullInputBackend();
         Host = EngineHost.Create();
         EngineSystems.InstallAll(Host);
@@ -85,18 +84,18 @@ internal sealed class UiPageScope : IDisposable
 
     public string Orders(UILayer layer) => string.Join(",", Root.GetSortingOrderList(layer));
 
+    /// <summary>Declares an error line the test causes: it must appear (see <see cref="TestChecks.Expect(string)"/>).</summary>
+    public void Expect(string text) => m_checks.Expect(text);
+
+    /// <summary>Declares an error line the test may cause.</summary>
+    public void Allow(string text) => m_checks.Allow(text);
+
     public void Dispose()
     {
         ConsoleLog.RemoveHandler(Capture);
-        InputScript.Clear();
         foreach (var container in AssetContainer.AllOpen.ToArray())
             container.Unload(true);
         Host.Dispose();
-        ResetStatics();
-        Platform.ResetToDefault();
-        ScreenInfo.ResetToDefaults();
-        AppPaths.ResetToDefaults();
-        PackagedFiles.Reset();
         try
         {
             Directory.Delete(m_root, true);
@@ -104,20 +103,7 @@ internal sealed class UiPageScope : IDisposable
         catch (IOException)
         {
         }
-    }
-
-    private static void ResetStatics()
-    {
-        ContentStatics.Reset();
-        UIManager.ResetForTests();
-        UIRoot2d.ResetForTests();
-        PoolManager.ResetForTests();
-        SingletonSceneObject.ResetForTests();
-        QoTimer.ResetForTests();
-        QoTimeUtility.ResetForTests();
-        GlobalBehaviourManger.ResetForTests();
-        Mvc.Facade.ResetForTests();
-        AppFacade.ResetForTests();
+        m_checks.End();
     }
 
     private static string BuildFixture()

@@ -51,6 +51,7 @@ public sealed class ViewBindingTests
     public void Create_copies_a_template_tied_to_its_asset_or_takes_an_object_and_enables_its_binder()
     {
         using var scope = new UiPageScope(withManager: false);
+        scope.Expect("LoadFromFile failed. No bundle file '' on the search paths: check");
 
         var copied = ViewBinder.Create(UiPagesContentSource.Bundle, UiPagesContentSource.Plain)!;
         Assert.True(copied.Enabled);

@@ -42,6 +42,8 @@ public sealed class ApkReaderTests
     public void CopyFile_completes_relative_targets_under_the_persistent_folder(string source, string dest, bool copied)
     {
         using var scope = new ZipScope();
+        if (dest.StartsWith("..", StringComparison.Ordinal))
+            scope.Expect("ApkReader: copy target '../escape.txt' is outside the persistent");
         var reader = SetUp(scope, ("assets/a.txt", "A"), ("assets/dir/", null));
 
         Assert.Equal(copied, reader.CopyFile(source, dest));
@@ -83,6 +85,7 @@ public sealed class ApkReaderTests
     public void A_batch_reports_ceiling_progress_and_a_finish_naming_the_failed_files()
     {
         using var scope = new ZipScope();
+        scope.Expect("ApkReader: copying ../up.txt failed: Entry '../up.txt' would be");
         var reader = SetUp(scope, ("assets/a.txt", "A"), ("assets/ui/b.txt", "B"));
         var progress = new List<(int, int)>();
         Error? error = null;

@@ -8,10 +8,12 @@ namespace Framework.Tests.ZipTools;
 // with the run loop, reader, paths and buses reset on both ends.
 internal sealed class ZipScope : IDisposable
 {
+    private readonly TestChecks m_checks;
+
     public ZipScope()
     {
         EngineHost.Current?.Dispose();
-        ResetStatics();
+        m_checks = TestChecks.Begin();
         Root = Path.Combine(Path.GetTempPath(), "vek-zip-" + Guid.NewGuid().ToString("N")).Replace('\\', '/');
         Directory.CreateDirectory(Root + "/content");
         Platform.Current = RuntimePlatformKind.LinuxPlayer;
@@ -61,13 +63,16 @@ internal sealed class ZipScope : IDisposable
             Host.Step(0.05f);
     }
 
+    /// <summary>Declares an error line the test causes: it must appear (see <see cref="TestChecks.Expect(string)"/>).</summary>
+    public void Expect(string text) => m_checks.Expect(text);
+
+    /// <summary>Declares an error line the test may cause.</summary>
+    public void Allow(string text) => m_checks.Allow(text);
+
     public void Dispose()
     {
         ConsoleLog.RemoveHandler(Capture);
         Host.Dispose();
-        ResetStatics();
-        Platform.ResetToDefault();
-        AppPaths.ResetToDefaults();
         try
         {
             Directory.Delete(Root, recursive: true);
@@ -75,19 +80,12 @@ internal sealed class ZipScope : IDisposable
         catch (IOException)
         {
         }
+        m_checks.End();
     }
 
     private void Capture(string text, string stackTrace, LogKind kind)
     {
         lock (Lines)
             Lines.Add(text);
-    }
-
-    private static void ResetStatics()
-    {
-        Vek.Runloop.ResetForTests();
-        ApkReader.ResetForTests();
-        PathHelper.ResetForTests();
-        MainCtxEvtManager.ResetForTests();
     }
 }

@@ -82,6 +82,7 @@ public sealed class GameUtilSceneTests : IDisposable
     [Fact]
     public void Badge_points_are_found_by_name_and_a_missing_one_is_logged()
     {
+        m_scope.Expect("找不到节点: Nowhere");
         var parent = new SceneObject("Point");
         Child(parent, "dot");
         Child(parent, "other");

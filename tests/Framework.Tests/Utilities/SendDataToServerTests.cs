@@ -46,14 +46,14 @@ public sealed class SendDataToServerTests : IDisposable
     }
 
     // Answers with the given status and a body that echoes the key, decoded and under another name, as a careless back end might.
-    private void Answer(HttpStatusCode status) => HttpUtil.s_transport = new HttpTransport(new ScriptedHandler(request =>
+    private void Answer(HttpStatusCode status) => HttpTransport.UseShared(new HttpTransport(new ScriptedHandler(request =>
     {
         lock (m_sent)
             m_sent.Add(request.RequestUri!);
         var query = request.RequestUri!.Query;
         var key = Uri.UnescapeDataString(query[(query.IndexOf("gamekey=", StringComparison.Ordinal) + 8)..]);
         return new HttpResponseMessage(status) { Content = new StringContent("{\"code\":0,\"yours\":\"" + key + "\",\"raw\":\"" + query + "\"}") };
-    }));
+    })));
 
     private void PumpUntilSent()
     {
@@ -99,6 +99,7 @@ public sealed class SendDataToServerTests : IDisposable
     [InlineData("")]
     public void Anything_but_an_https_address_is_refused_before_the_key_leaves(string url)
     {
+        m_scope.Expect("SendDataToServer refused");
         Answer(HttpStatusCode.OK);
         GameUtil.SendDataToServer(url, new Dictionary<string, string>());
         m_scope.Host.RunFrames(3, 0.02f);

@@ -21,7 +21,6 @@ public sealed class ShowInUIRootTests : IDisposable
 
     public void Dispose()
     {
-        UIRoot2d.ResetForTests();
         m_scope.Dispose();
     }
 
@@ -42,6 +41,8 @@ public sealed class ShowInUIRootTests : IDisposable
     [Fact]
     public void Nothing_loaded_or_no_layer_gives_none_and_keeps_no_reference()
     {
+        m_scope.Expect("Error layer index 9");
+        m_scope.Expect("LoadFromFile failed. No bundle file '' on the search paths: check");
         Assert.Null(GameUtil.ShowInUIRoot("Audio", "soundEffect", (int)UILayer.LowLayer));
         Assert.Null(GameUtil.ShowInUIRoot("soundEffect", "Audio", 9));
         Assert.Equal(0, References());

@@ -7,11 +7,12 @@ public sealed class QoGreyTests : IDisposable
 {
     private readonly List<(string Text, LogKind Kind)> m_lines = new();
     private readonly LogHandler m_handler;
+    private readonly TestChecks m_checks;
 
     public QoGreyTests()
     {
         EngineHost.Current?.Dispose();
-        SingletonComponent<ShaderMgr>.ResetForTests();
+        m_checks = TestChecks.Begin();
         EngineHost.Create();
         m_handler = (text, _, kind) => m_lines.Add((text, kind));
         ConsoleLog.AddHandler(m_handler);
@@ -21,7 +22,7 @@ public sealed class QoGreyTests : IDisposable
     {
         ConsoleLog.RemoveHandler(m_handler);
         EngineHost.Current?.Dispose();
-        SingletonComponent<ShaderMgr>.ResetForTests();
+        m_checks.End();
     }
 
     [Theory]

@@ -7,11 +7,12 @@ public sealed class QoUIStrenchTests : IDisposable
 {
     private readonly List<string> m_lines = new();
     private readonly LogHandler m_handler;
+    private readonly TestChecks m_checks;
 
     public QoUIStrenchTests()
     {
         EngineHost.Current?.Dispose();
-        SingletonComponent<GameApp>.ResetForTests();
+        m_checks = TestChecks.Begin();
         EngineHost.Create();
         m_handler = (text, _, _) => m_lines.Add(text);
         ConsoleLog.AddHandler(m_handler);
@@ -21,8 +22,7 @@ public sealed class QoUIStrenchTests : IDisposable
     {
         ConsoleLog.RemoveHandler(m_handler);
         EngineHost.Current?.Dispose();
-        ScreenInfo.ResetToDefaults();
-        SingletonComponent<GameApp>.ResetForTests();
+        m_checks.End();
     }
 
     [Theory]
@@ -50,6 +50,7 @@ public sealed class QoUIStrenchTests : IDisposable
     [Fact]
     public void Without_a_game_app_the_design_size_is_750_by_1334_with_an_error_line()
     {
+        m_checks.Expect("QoUIStrench: no GameApp in the scene, sizing from 750 x 1334");
         ScreenInfo.SetSize(1080, 2340);
         var panel = new SceneObject("Panel");
         var rect = panel.AddComponent<UiRect>();

@@ -7,15 +7,14 @@ namespace Framework.Tests.Widgets;
 
 // A headless host on the widget fixture bundle: a manual clock of 0.02 s frames (one fixed step each, tweens on the
 // fixed step as the boot sets them), a seeded random source, scripted input, a UI event hub and console capture. The
-// scope fails at its end on any error line the test did not expect.
+// scope resets all process-wide state on both ends and fails at its end on any error line the test did not declare.
 internal sealed class WidgetScope : IDisposable
 {
     public const float Dt = 0.02f;
     // The page's half panel sizes itself without a GameApp in the scene and says so.
     public const string NoGameAppLine = "QoUIStrench: no GameApp in the scene";
     private static readonly Lazy<string> s_fixture = new(BuildFixture);
-    private readonly List<(string Text, LogKind Kind)> m_lines = [];
-    private readonly List<string> m_expected = [];
+    private readonly TestChecks m_checks;
     private readonly string m_root;
     private readonly PreferenceStore m_previousPrefs = Prefs.Store;
 
@@ -23,7 +22,7 @@ internal sealed class WidgetScope : IDisposable
     {
         var content = s_fixture.Value;
         EngineHost.Current?.Dispose();
-        ResetStatics();
+        m_checks = TestChecks.Begin();
         m_root = Path.Combine(Path.GetTempPath(), "vek-widgets-" + Guid.NewGuid().ToString("N")).Replace('\\', '/');
         Directory.CreateDirectory(m_root);
         Platform.Current = RuntimePlatformKind.LinuxPlayer;
@@ -38,7 +37,6 @@ internal sealed class WidgetScope : IDisposable
         Tweens.DefaultUpdate = TweenUpdate.Fixed;
         Rng.InitState(4321);
         PathHelper.Init(EnumI18nType.kDefault);
-        ConsoleLog.AddHandler(Capture);
         var boot = new SceneObject("Boot");
         EngineObject.KeepAcrossScenes(boot);
         boot.AddComponent<AssetBundleManager>();
@@ -48,19 +46,12 @@ internal sealed class WidgetScope : IDisposable
 
     public EngineHost Host { get; }
 
-    public IReadOnlyList<(string Text, LogKind Kind)> Lines
-    {
-        get
-        {
-            lock (m_lines)
-                return m_lines.ToArray();
-        }
-    }
+    public IReadOnlyList<LoggedLine> Lines => m_checks.Lines;
 
     public int Count(string text) => Lines.Count(l => l.Text.Contains(text, StringComparison.Ordinal));
 
     /// <summary>Declares an error line this test expects; any other makes the scope fail.</summary>
-    public void Expect(string text) => m_expected.Add(text);
+    public void Expect(string text) => m_checks.Expect(text);
 
     /// <summary>A template of the fixture bundle.</summary>
     public SceneObject Template(string name) =>
@@ -121,12 +112,10 @@ internal sealed class WidgetScope : IDisposable
 
     public void Dispose()
     {
-        ConsoleLog.RemoveHandler(Capture);
         InputScript.Clear();
         foreach (var container in AssetContainer.AllOpen.ToArray())
             container.Unload(true);
         Host.Dispose();
-        ResetStatics();
         Prefs.Store = m_previousPrefs;
         Platform.ResetToDefault();
         ScreenInfo.ResetToDefaults();
@@ -139,18 +128,7 @@ internal sealed class WidgetScope : IDisposable
         catch (IOException)
         {
         }
-        var unexpected = Lines.Where(l => l.Kind is LogKind.Error or LogKind.Exception or LogKind.Assert
-            && !m_expected.Any(e => l.Text.Contains(e, StringComparison.Ordinal))).ToArray();
-        Assert.True(unexpected.Length == 0, "unexpected log lines:\n" + string.Join("\n", unexpected.Select(l => l.Kind + ": " + l.Text)));
-    }
-
-    private static void ResetStatics()
-    {
-        StaticResets.ResetAll();
-        ContentStatics.Reset();
-        PoolManager.ResetForTests();
-        SingletonSceneObject.ResetForTests();
-        QoTimer.ResetForTests();
+        m_checks.End();
     }
 
     private static string BuildFixture()
@@ -168,11 +146,5 @@ internal sealed class WidgetScope : IDisposable
             }
         };
         return folder;
-    }
-
-    private void Capture(string text, string stackTrace, LogKind kind)
-    {
-        lock (m_lines)
-            m_lines.Add((text, kind));
     }
 }

@@ -21,13 +21,7 @@ public sealed class AnalysisMgrTests : IDisposable
 
     public void Dispose()
     {
-        Engine.DeviceInfo.ResetToDefaults();
-        AppIniter.VERSION = string.Empty;
-        var injected = HttpUtil.s_transport;
-        HttpUtil.ResetForTests();
-        injected?.Dispose();
         m_scope.Dispose();
-        Vek.Runloop.ResetForTests();
     }
 
     public static TheoryData<string, int, string[]> ClassCases => new()
@@ -178,7 +172,6 @@ public sealed class AnalysisMgrTests : IDisposable
     public void No_answer_within_the_time_out_is_logged_once()
     {
         using var server = new SilentAnalysisServer();
-        HttpUtil.s_timeoutUnit = TimeSpan.FromMilliseconds(200);
         var poster = AnalysisMgr.Instance;
         poster.SetAnalysisHttp($"http://127.0.0.1:{server.Port}{Path}");
 
@@ -208,6 +201,7 @@ public sealed class AnalysisMgrTests : IDisposable
     [Fact]
     public void A_caller_field_named_like_an_appended_one_is_dropped_not_sent_twice()
     {
+        m_scope.Expect("Analysis record field \"gamekey\" is appended by the poster; the caller'");
         AnalysisMgr.Instance.SendDataToServer(new() { ["actionId"] = "1", ["gamekey"] = "forged" });
 
         var record = LoggedRecords().Single();

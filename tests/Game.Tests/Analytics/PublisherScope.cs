@@ -4,20 +4,22 @@ using Vek;
 namespace Game.Tests.Analytics;
 
 // A fresh headless host, preferences in memory, a recording publisher SDK, console capture, and every static of the
-// analytics, ad and saved-data classes reset on both ends (those statics never reset in the game itself).
+// analytics, ad and saved-data classes reset on both ends (those statics never reset in the game itself); it fails at
+// its end on an error line the test did not declare.
 internal sealed class PublisherScope : IDisposable
 {
     public const float Dt = 1f / 30f;
 
     private readonly List<(string Text, LogKind Kind)> m_lines = [];
     private readonly Lock m_gate = new();
+    private readonly TestChecks m_checks;
 
     public PublisherScope(bool sdkReadyOnNextFrame = true)
     {
         EngineHost.Current?.Dispose();
         // Posts an earlier test left in flight would answer into this test's run loop and logs: let them end first.
         SpinWait.SpinUntil(() => HttpDataTask.InFlight == 0, TimeSpan.FromSeconds(10));
-        ResetStatics();
+        m_checks = TestChecks.Begin();
         Platform.Current = RuntimePlatformKind.LinuxPlayer;
         Host = EngineHost.Create();
         Sdk = new RecordingPublisherSdk(sdkReadyOnNextFrame);
@@ -80,37 +82,17 @@ internal sealed class PublisherScope : IDisposable
 
     public static Func<SceneObject, BaseAnalysis?> Recorder() => root => root.AddComponent<RecordingSink>();
 
+    /// <summary>Declares an error line the test causes: it must appear (see <see cref="TestChecks.Expect(string)"/>).</summary>
+    public void Expect(string text) => m_checks.Expect(text);
+
+    /// <summary>Declares an error line the test may cause.</summary>
+    public void Allow(string text) => m_checks.Allow(text);
+
     public void Dispose()
     {
         ConsoleLog.RemoveHandler(Capture);
         Host.Dispose();
-        ResetStatics();
-        Platform.ResetToDefault();
-    }
-
-    internal static void ResetStatics()
-    {
-        AnalysisManager.s_initCompleteCnt = 0;
-        AnalysisManager.s_miniMissionId = 1;
-        AnalysisManager.s_miniMissionName = "step";
-        AnalysisManager.s_vipId = 0;
-        AnalysisManager.s_isVipLevel = false;
-        AnalysisManager.s_levelName = null;
-        AnalysisManager.s_levelType = null;
-        LampwickAnalysis.LevelId = 0;
-        SingletonComponentNoDestroy<SdkCenter>.ResetForTests();
-        SingletonComponentAutoCreate<AnalysisMgr>.ResetForTests();
-        SingletonComponentAutoCreate<SoundMgr>.ResetForTests();
-        Singleton<SwitchManager>.ResetForTests();
-        SingletonSceneObject.ResetForTests();
-        CrossCtxEvtManager.ResetForTests();
-        GameCtxEvtManager.ResetForTests();
-        GameData.ResetForTests();
-        TimeData.ResetForTests();
-        Vek.TimeData.ResetForTests();
-        Log.ResetForTests();
-        PublisherSdk.Current = null;
-        Prefs.Store = PreferenceStore.InMemory();
+        m_checks.End();
     }
 
     private void Capture(string text, string stackTrace, LogKind kind)

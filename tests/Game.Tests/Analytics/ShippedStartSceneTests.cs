@@ -5,12 +5,8 @@ using Vek;
 namespace Game.Tests.Analytics;
 
 // The built game: the hub in "start", and every level row's scene loading from the bundle with the hub surviving.
-public sealed class ShippedStartSceneTests : IDisposable
+public sealed class ShippedStartSceneTests
 {
-    public ShippedStartSceneTests() => PublisherScope.ResetStatics();
-
-    public void Dispose() => PublisherScope.ResetStatics();
-
     [Fact]
     public void The_start_scene_holds_the_hub_which_survives_every_level_scene()
     {

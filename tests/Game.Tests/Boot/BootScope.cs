@@ -4,7 +4,8 @@ using Vek;
 namespace Game.Tests.Boot;
 
 // A headless host on the game's built content (or a given copy), with the preference store in memory, the data
-// folders in a temporary place, every console line captured and every static the boot touches reset on both ends.
+// folders in a temporary place, every console line captured and all process-wide state reset on both ends; it fails
+// at its end on an error line the test did not declare.
 // The facade's commands are wrapped so the journal lists each notification at the moment it is sent.
 internal sealed class BootScope : IDisposable
 {
@@ -15,13 +16,14 @@ internal sealed class BootScope : IDisposable
     private readonly Lock m_gate = new();
     private readonly string m_root;
     private readonly string? m_ownedContent;
+    private readonly TestChecks m_checks;
 
     public BootScope(string? content = null, bool ownsContent = false)
     {
         EngineHost.Current?.Dispose();
         // Posts an earlier test left in flight would answer into this test's run loop and logs: let them end first.
         SpinWait.SpinUntil(() => HttpDataTask.InFlight == 0, TimeSpan.FromSeconds(10));
-        ResetStatics();
+        m_checks = TestChecks.Begin();
         m_root = Path.Combine(Path.GetTempPath(), "game-boot-" + Guid.NewGuid().ToString("N")).Replace('\\', '/');
         Directory.CreateDirectory(m_root);
         Content = content ?? ShippedContent;
@@ -30,7 +32,6 @@ internal sealed class BootScope : IDisposable
         Platform.Current = RuntimePlatformKind.LinuxPlayer;
         AppPaths.Configure(packagedContent: Content, persistent: m_root + "/persistent", data: m_root + "/data");
         PackagedFiles.UseFolder(Content);
-        Prefs.Store = PreferenceStore.InMemory();
         Input.Backend = new NullInputBackend();
         Host = EngineHost.Create();
         EngineSystems.InstallAll(Host);
@@ -81,6 +82,15 @@ internal sealed class BootScope : IDisposable
         return target;
     }
 
+    /// <summary>Drops a file from the content's "meta.json", as a build that did not record it: the start check then
+    /// lets whatever is there through, and what the game does with it is what runs.</summary>
+    public static void Unrecord(string content, string relativePath)
+    {
+        var list = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(content + "/meta.json"))!;
+        Assert.True(list["files"]!.AsObject().Remove(relativePath), relativePath + " is not in meta.json");
+        File.WriteAllText(content + "/meta.json", list.ToJsonString());
+    }
+
     /// <summary>What the window does, then frames until the boot has entered the game (or a frame limit).</summary>
     public void BootToStart(int maxFrames = 20)
     {
@@ -110,46 +120,22 @@ internal sealed class BootScope : IDisposable
 
     public int Count(string text) => Texts.Count(t => t.Contains(text, StringComparison.Ordinal));
 
+    /// <summary>Declares an error line the test causes: it must appear (see <see cref="TestChecks.Expect(string)"/>).</summary>
+    public void Expect(string text) => m_checks.Expect(text);
+
+    /// <summary>Declares an error line the test may cause.</summary>
+    public void Allow(string text) => m_checks.Allow(text);
+
     public void Dispose()
     {
         ConsoleLog.RemoveHandler(Capture);
         foreach (var container in AssetContainer.AllOpen.ToArray())
             container.Unload(true);
         Host.Dispose();
-        ResetStatics();
-        Platform.ResetToDefault();
-        AppPaths.ResetToDefaults();
-        PackagedFiles.Reset();
         TryDelete(m_root);
         if (m_ownedContent is not null)
             TryDelete(m_ownedContent);
-    }
-
-    private static void ResetStatics()
-    {
-        DataSqlite.ResetForTests();
-        Framework.Tests.ContentStatics.Reset();
-        PerformanceUtil.ResetForTests();
-        CrossCtxEvtManager.ResetForTests();
-        SingletonSceneObject.ResetForTests();
-        AppIniter.ResetForTests();
-        DownloadManager.ResetForTests();
-        Reachability.ResetStaticsForTests();
-        Runloop.ResetForTests();
-        GameApp.ResetForTests();
-        UIRoot2d.ResetForTests();
-        IEnumeratorTool.ResetForTests();
-        InGameLog.ResetForTests();
-        Vek.TimeData.ResetForTests();
-        RequestCore.ResetForTests();
-        DeploymentSettings.ResetForTests();
-        BackendAddress.ResetForTests();
-        Mvc.Facade.ResetForTests();
-        AppFacade.ResetForTests();
-        AppIniter.VERSION = string.Empty;
-        AppInfo.ResetToDefaults();
-        ScreenInfo.ResetToDefaults();
-        Prefs.Store = PreferenceStore.InMemory();
+        m_checks.End();
     }
 
     private static void TryDelete(string folder)

@@ -132,13 +132,21 @@ public sealed class BootToStartTests
         Assert.False(second.IsAlive());
     }
 
+    // Each damage takes one path, whatever ran before (the scope resets every registered static): the lines it
+    // logs are its own, in this order, and no other error line may appear.
+    public static TheoryData<string, string[]> DamagedDatabases => new()
+    {
+        { "garbage", ["dataSqlite: cannot open '", "file is not a database", "Sql加载失败，请检查!", "GameStart: the switches could not be read"] },
+        { "empty", ["dataSqlite: cannot open '", "the file holds no tables", "Sql加载失败，请检查!", "GameStart: the switches could not be read"] },
+        { "absent", ["dataSqlite: no path for Settings/config.db; the configuration database stays closed", "Sql加载失败，请检查!", "GameStart: the switches could not be read"] },
+    };
+
     [Theory]
-    [InlineData("garbage")]
-    [InlineData("empty")]
-    [InlineData("absent")]
-    public void A_broken_or_missing_database_still_enters_the_game(string damage)
+    [MemberData(nameof(DamagedDatabases))]
+    public void A_broken_or_missing_database_still_enters_the_game(string damage, string[] lines)
     {
         var content = BootScope.CopyOfShipped();
+        BootScope.Unrecord(content, "Settings/config.db");
         var db = content + "/Settings/config.db";
         switch (damage)
         {
@@ -153,11 +161,15 @@ public sealed class BootToStartTests
                 break;
         }
         using var scope = new BootScope(content, ownsContent: true);
+        foreach (var line in lines)
+            scope.Expect(line);
 
         scope.BootToStart();
 
         Assert.Contains(AppFacade.ENTER_GAME, scope.Journal);
         Assert.Equal(EnterGameCommand.SCENE, Scenes.ActiveScene.Name);
+        var at = lines.Select(scope.IndexOf).ToArray();
+        Assert.True(at.SequenceEqual(at.Order()), "the lines came in another order: " + string.Join(", ", at));
         Assert.Null(DataSqlite.DB);
         Assert.Equal(1, scope.Count("dataSqlite: "));
     }
@@ -166,7 +178,7 @@ public sealed class BootToStartTests
     public void The_first_use_of_the_facade_fills_the_request_identity_and_registers_in_order()
     {
         using var scope = new BootScope();
-        RequestCore.ResetForTests();
+        Vek.RequestCore.ResetForTests();
         Vek.TimeData.ResetForTests();
         var before = scope.Count("InitializeFacade");
 
@@ -174,8 +186,8 @@ public sealed class BootToStartTests
 
         Assert.Equal(before + 1, scope.Count("InitializeFacade"));
         Assert.NotEqual(default, Vek.TimeData.Instance().m_beginTime);
-        Assert.Equal((AppIniter.GAMEKEY, "10000", 10000), (RequestCore.REQUEST_GAMEKEY, RequestCore.REQUEST_SERVER_FLAG_ID, RequestCore.PRODUCT_ID));
-        Assert.Equal(DeploymentSettings.DEFAULT_GAME_KEY, RequestCore.REQUEST_GAMEKEY);
+        Assert.Equal((AppIniter.GAMEKEY, "10000", 10000), (Vek.RequestCore.REQUEST_GAMEKEY, Vek.RequestCore.REQUEST_SERVER_FLAG_ID, Vek.RequestCore.PRODUCT_ID));
+        Assert.Equal(DeploymentSettings.DEFAULT_GAME_KEY, Vek.RequestCore.REQUEST_GAMEKEY);
         Assert.Equal(
             ["VersionUpdateProxy", "SettingProxy", AppFacade.STARTUP, AppFacade.GAME_CONFIG_REQUEST, AppFacade.START_CHECK_UPDATE,
                 AppFacade.CHECK_UPDATE_FINISH, AppFacade.ENTER_GAME],
@@ -192,7 +204,7 @@ public sealed class BootToStartTests
 
         scope.BootToStart();
 
-        Assert.Equal(DeploymentSettings.DEFAULT_GAME_KEY, RequestCore.REQUEST_GAMEKEY);
+        Assert.Equal(DeploymentSettings.DEFAULT_GAME_KEY, Vek.RequestCore.REQUEST_GAMEKEY);
         Assert.DoesNotContain(scope.Texts, t => t.Contains(DeploymentSettings.DEFAULT_GAME_KEY, StringComparison.Ordinal));
         var file = Log.FilePath!;
         Log.ResetForTests();

@@ -19,6 +19,8 @@ public sealed class DeploymentSettingsTests
         if (file is not null)
             File.WriteAllText(content + "/" + DeploymentSettings.FILE, file);
         using var scope = new BootScope(content, ownsContent: true);
+        if (file?.EndsWith(',') == true)
+            scope.Expect("Settings/deployment.json is not valid JSON");
 
         Assert.Equal((key, url), (DeploymentSettings.GameKey, DeploymentSettings.BackendUrl));
         File.Delete(content + "/" + DeploymentSettings.FILE);

@@ -102,6 +102,7 @@ public sealed class ConfigTablesTests : IDisposable
     [Fact]
     public void Loading_without_an_open_database_fails_clearly_and_caches_nothing()
     {
+        m_scope.Expect("Sql加载失败，请检查!");
         var error = Assert.Throws<InvalidOperationException>(() => ConfigPool.Get<LevelConfig>());
         Assert.Contains("DataSqlite.Init", error.Message, StringComparison.Ordinal);
 

@@ -3,14 +3,16 @@ using Vek;
 
 namespace Game.Tests.Config;
 
-/// <summary>Runs each test with the data folder in a temporary place and every static of the data layer reset after.</summary>
+/// <summary>Runs each test with the data folder in a temporary place, all process-wide state reset on both ends and the log checked.</summary>
 internal sealed class GameConfigScope : IDisposable
 {
+    private readonly TestChecks m_checks;
+
     public GameConfigScope()
     {
+        m_checks = TestChecks.Begin();
         Folder = Path.Combine(Path.GetTempPath(), "game-config-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Folder);
-        PathHelper.ResetForTests();
         AppPaths.Configure(persistent: Path.Combine(Folder, "persistent"), data: Path.Combine(Folder, "data"));
     }
 
@@ -27,13 +29,15 @@ internal sealed class GameConfigScope : IDisposable
         Assert.NotNull(DataSqlite.DB);
     }
 
+    /// <summary>Declares an error line the test causes: it must appear (see <see cref="TestChecks.Expect(string)"/>).</summary>
+    public void Expect(string text) => m_checks.Expect(text);
+
+    /// <summary>Declares an error line the test may cause.</summary>
+    public void Allow(string text) => m_checks.Allow(text);
+
     public void Dispose()
     {
         DataSqlite.ResetForTests();
-        ConfigPool.ClearCache();
-        Log.ResetForTests();
-        AppPaths.ResetToDefaults();
-        PathHelper.ResetForTests();
         try
         {
             Directory.Delete(Folder, recursive: true);
@@ -42,5 +46,6 @@ internal sealed class GameConfigScope : IDisposable
         {
             // Left for the system's temp clean-up.
         }
+        m_checks.End();
     }
 }

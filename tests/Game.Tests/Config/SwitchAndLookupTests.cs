@@ -7,11 +7,8 @@ public sealed class SwitchAndLookupTests : IDisposable
 {
     private readonly GameConfigScope m_scope = new();
 
-    public SwitchAndLookupTests() => Singleton<SwitchManager>.ResetForTests();
-
     public void Dispose()
     {
-        Singleton<SwitchManager>.ResetForTests();
         m_scope.Dispose();
     }
 

@@ -9,7 +9,7 @@ namespace Game.Tests.Flow;
 
 // The built game booted headless from its first scene: a recording publisher SDK, a fake back end (the ad query gets
 // the given reply, every other request 200), a pinned culture and, when given, a preference file instead of memory.
-// Every static of the game's singletons is reset on both ends.
+// All process-wide state is reset on both ends (by the boot scope, which also checks the log).
 internal sealed class FlowScope : IDisposable
 {
     public const string Backend = "https://backend.test";
@@ -18,7 +18,6 @@ internal sealed class FlowScope : IDisposable
 
     public FlowScope(string? prefsFile = null, string adReply = "{\"code\":500}", string? content = null)
     {
-        ResetGameStatics();
         Boot = new BootScope(content, ownsContent: content is not null);
         if (prefsFile is not null)
             Prefs.Store = PreferenceStore.OpenFile(prefsFile);
@@ -70,26 +69,23 @@ internal sealed class FlowScope : IDisposable
             + "\"); last lines:\n" + string.Join("\n", Boot.Texts.TakeLast(12)));
     }
 
+    /// <summary>Declares an error line the test causes: it must appear.</summary>
+    public void Expect(string text) => Boot.Expect(text);
+
+    /// <summary>Declares an error line the test may cause.</summary>
+    public void Allow(string text) => Boot.Allow(text);
+
     public void Dispose()
     {
-        Boot.Dispose();
-        HttpTransport.UseShared(null);
-        Server.Dispose();
-        CultureInfo.CurrentCulture = m_culture;
-        ResetGameStatics();
-    }
-
-    private static void ResetGameStatics()
-    {
-        PublisherScope.ResetStatics();
-        GlobalBehaviourManger.ResetForTests();
-        UIManager.ResetForTests();
-        PoolManager.ResetForTests();
-        QoTimer.ResetForTests();
-        QoTimeUtility.ResetForTests();
-        SingletonComponentAutoCreate<ShakeMgr>.ResetForTests();
-        ConfigPool.ClearCache();
-        BackendAddress.ResetForTests();
+        try
+        {
+            Boot.Dispose();
+        }
+        finally
+        {
+            Server.Dispose();
+            CultureInfo.CurrentCulture = m_culture;
+        }
     }
 }
 

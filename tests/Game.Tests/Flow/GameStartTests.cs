@@ -83,6 +83,7 @@ public sealed class GameStartTests
     public void Without_the_enter_switch_the_game_stays_on_start_but_still_asks_for_the_pacing(string damage, string reason)
     {
         var content = BootScope.CopyOfShipped();
+        BootScope.Unrecord(content, "Settings/config.db");
         var db = content + "/Settings/config.db";
         switch (damage)
         {
@@ -111,6 +112,12 @@ public sealed class GameStartTests
                 break;
         }
         using var scope = new FlowScope(content: content);
+        scope.Expect("GameStart: the switches could not be read (" + reason);
+        if (damage is "absent" or "empty")
+        {
+            scope.Expect("Sql加载失败，请检查!");
+            scope.Expect(damage == "absent" ? "dataSqlite: no path for Settings/config.db; the configuration" : "the file holds no tables");
+        }
         scope.Boot.BootToStart();
         scope.StepUntil(() => scope.Server.Requests.Count > 0, 90, "the pacing query was not sent");
         scope.Step(10);

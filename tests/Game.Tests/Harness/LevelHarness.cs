@@ -8,17 +8,18 @@ namespace Game.Tests.Harness;
 /// <summary>
 /// Plays a level of the built content headless at 1/30 s: loads it as the game does, feeds scripted presses (at a frame,
 /// or when the player's preview passes an angle for the n-th time) and steps until the race and the camera's end travel
-/// are over. Every static the race touches is reset on both ends.
+/// are over. All process-wide state is reset on both ends, and an error line the test did not declare fails it at its end.
 /// </summary>
 internal sealed class LevelHarness : IDisposable
 {
     public const float Delta = 1f / 30f;
 
+    private readonly TestChecks m_checks;
     private RoutePresser? m_presser;
 
     public LevelHarness(string level)
     {
-        Reset();
+        m_checks = TestChecks.Begin();
         Platform.Current = RuntimePlatformKind.LinuxPlayer;
         AppPaths.Configure(packagedContent: AppPaths.PackagedContentPath);
         PackagedFiles.UseFolder(AppPaths.PackagedContentPath);
@@ -38,9 +39,8 @@ internal sealed class LevelHarness : IDisposable
         var bundles = boot.AddComponent<AssetBundleManager>();
         AssetBundleManager.Initialize();
         Host.Step(Delta);
-        var route = AssetBundleManager.LoadResource<TextAsset>("level", level + "_route")?.asset as TextAsset
-            ?? throw new InvalidOperationException($"no route of {level} in the built content");
-        Route = RouteText.Read(route.Text);
+        Plan = ReferenceRoute.PlanOf(level);
+        Route = Plan.Racers[0].Steps;
         bundles.LoadScene("Level", level, false);
         Host.Step(Delta);
         Manager = LevelMgr.Instance ?? throw new InvalidOperationException($"{level} has no LevelMgr");
@@ -49,6 +49,9 @@ internal sealed class LevelHarness : IDisposable
     public EngineHost Host { get; }
 
     public LevelMgr Manager { get; }
+
+    /// <summary>The level's plan, drawn again from its recipe: the same the content build drew.</summary>
+    public LevelPlan Plan { get; }
 
     public IReadOnlyList<RouteStep> Route { get; }
 
@@ -59,7 +62,7 @@ internal sealed class LevelHarness : IDisposable
     public static EnumAIState StateOf(AICharacter racer) => racer.AI?.CurrentState is { } state ? (EnumAIState)state.StateID : EnumAIState.kNone;
 
     /// <summary>Queues the player's reference route: each step presses when its angle is passed for the (count + 1)-th time.</summary>
-    public void FollowRoute() => m_presser = new RoutePresser(Manager, Route, Delta);
+    public void FollowRoute() => m_presser = new RoutePresser(Manager, Route);
 
     /// <summary>A press on the next frame, not over the UI.</summary>
     public static void Press() => RoutePresser.Press();
@@ -92,20 +95,17 @@ internal sealed class LevelHarness : IDisposable
 
     public Dictionary<string, int> Places() => Manager.Characters.ToDictionary(c => c.Owner.Name, c => c.Attributes!.Rank);
 
+    /// <summary>Declares an error line the test causes: it must appear (see <see cref="TestChecks.Expect(string)"/>).</summary>
+    public void Expect(string text) => m_checks.Expect(text);
+
+    /// <summary>Declares an error line the test may cause.</summary>
+    public void Allow(string text) => m_checks.Allow(text);
+
     public void Dispose()
     {
         foreach (var container in AssetContainer.AllOpen.ToArray())
             container.Unload(true);
         Host.Dispose();
-        Reset();
-        Platform.ResetToDefault();
-        AppPaths.ResetToDefaults();
-        PackagedFiles.Reset();
-    }
-
-    private static void Reset()
-    {
-        InputScript.Clear();
-        Framework.Tests.ContentStatics.Reset();
+        m_checks.End();
     }
 }

@@ -5,9 +5,9 @@ namespace Game.Tests.Loop;
 
 /// <summary>
 /// The winning press policy for a level of the built content: called before each fixed step, it taps in the play area
-/// one frame before the player's swinging preview passes the next route angle for the (count + 1)-th time.
+/// as the player's swinging preview reaches the next route angle for the (count + 1)-th time.
 /// </summary>
-internal sealed class RoutePresser(LevelMgr level, IReadOnlyList<RouteStep> route, float delta)
+internal sealed class RoutePresser(LevelMgr level, IReadOnlyList<RouteStep> route)
 {
     /// <summary>Below the top bar and above the bottom corner buttons, where the level page catches nothing.</summary>
     public static readonly Vector2 PlayArea = new(375f, 300f);
@@ -35,13 +35,15 @@ internal sealed class RoutePresser(LevelMgr level, IReadOnlyList<RouteStep> rout
             m_passes = 0;
         }
         var angle = preview.GetSwingAngle();
-        var direction = float.IsNaN(m_lastAngle) ? 0f : MathF.Sign(angle - m_lastAngle);
+        var last = m_lastAngle;
         m_lastAngle = angle;
-        if (direction == 0f)
+        if (float.IsNaN(last) || angle == last)
             return;
-        var next = angle + (direction * player.Bridge.swingSpeed * delta);
+        // A press is read before the preview swings on, so it places at the angle the preview shows now: press once the
+        // preview has reached the target (the swing moves in steps of speed x delta, which the routes' angles fall on).
         var target = m_steps.Peek().SwingAngle;
-        if ((target - angle) * (target - next) > 0f)
+        var reached = MathF.Abs(target - angle) <= 0.05f || (MathF.Abs(target - last) > 0.05f && (target - last) * (target - angle) < 0f);
+        if (!reached)
             return;
         if (m_passes++ < m_steps.Peek().SwingCount)
             return;

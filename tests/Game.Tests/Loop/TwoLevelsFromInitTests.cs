@@ -43,7 +43,7 @@ public sealed class TwoLevelsFromInitTests
         // Level 1: the reference route wins it.
         var first = LevelMgr.Instance!;
         Start(scope, journal, savedIds, missions);
-        var presser = new RoutePresser(first, RouteOf(Scenes.ActiveScene.Name), BootScope.Dt);
+        var presser = new RoutePresser(first, RouteOf(Scenes.ActiveScene.Name));
         Until(scope, () => journal.Count(CrossConst.OPEN_RESULT + " 1") == 1, RaceFrames, "level 1 was not won", presser.BeforeStep);
         var result = ScreenProbe.Mediator<BaseResultMediator>(BaseResultMediator.NameMediator);
         var view = result.view!;
@@ -159,10 +159,5 @@ public sealed class TwoLevelsFromInitTests
         Assert.True(done(), what + " within " + maxFrames + " frames (scene \"" + Scenes.ActiveScene.Name + "\")");
     }
 
-    private static IReadOnlyList<RouteStep> RouteOf(string level)
-    {
-        var route = AssetBundleManager.LoadResource<TextAsset>("level", level + "_route")?.asset as TextAsset
-            ?? throw new InvalidOperationException($"no route of {level} in the built content");
-        return RouteText.Read(route.Text);
-    }
+    private static IReadOnlyList<RouteStep> RouteOf(string level) => Harness.ReferenceRoute.PlanOf(level).Racers[0].Steps;
 }

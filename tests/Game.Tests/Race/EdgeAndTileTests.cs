@@ -35,6 +35,7 @@ public sealed class EdgeAndTileTests : IDisposable
     [Fact]
     public void Tiles_are_laid_per_segment_at_the_widened_spacing_and_a_second_call_lays_the_same()
     {
+        m_scope.Expect("navPath.Length < 2");
         var obj = new SceneObject("SignCenterPos");
         var arrow = obj.AddComponent<Arrow>();
         arrow.roadSignNum = 2;

@@ -10,7 +10,6 @@ public sealed class PropsTests : IDisposable
 
     public void Dispose()
     {
-        Singleton<TipManager>.ResetForTests();
         m_scope.Dispose();
     }
 

@@ -53,19 +53,35 @@ public sealed class RaceComponentTests : IDisposable
         Assert.Equal(xs, points.Select(p => MathF.Round(p.x, 3)));
     }
 
-    [Fact]
-    public void The_head_label_faces_world_forward_whatever_the_racer_does()
+    // Without a level camera the label faces world forward; with one it faces the way the camera looks, turned or not.
+    [Theory]
+    [InlineData(null, 0f, 1f)]
+    [InlineData(0f, 0f, 1f)]
+    [InlineData(90f, 1f, 0f)]
+    [InlineData(270f, -1f, 0f)]
+    public void The_head_label_faces_the_way_the_camera_looks_whatever_the_racer_does(float? cameraYaw, float x, float z)
     {
-        RaceFixture.Level();
+        var level = RaceFixture.Level();
         var player = RaceFixture.Racer(EnumAIType.kPlayer);
         var label = new SceneObject("headLabel");
         label.Transform.SetParent(player.Transform, false);
         label.AddComponent<HeadLabel>();
         player.Transform.EulerAngles = new Vector3(0f, 70f, 0f);
+        if (cameraYaw is { } yaw)
+        {
+            var camera = new SceneObject("Camera");
+            camera.Transform.EulerAngles = new Vector3(45f, yaw, 0f);
+            camera.AddComponent<Camera>();
+            level.m_camera = camera.AddComponent<LevelCamera>();
+            camera.SetActive(false); // placed by hand: its follow stays off
+        }
 
         m_scope.Frame();
 
-        Assert.Equal(Vector3.Forward, label.Transform.Forward);
+        var forward = label.Transform.Forward;
+        Assert.Equal(x, forward.x, 4);
+        Assert.Equal(0f, forward.y, 4);
+        Assert.Equal(z, forward.z, 4);
     }
 
     [Fact]

@@ -4,19 +4,19 @@ using Vek;
 namespace Game.Tests.Race;
 
 // A fresh headless host with every engine system, 1/30 s frames, tweens on the fixed step as the boot sets them,
-// scripted input, console capture, and every static the race touches reset on both ends.
+// scripted input, console capture, and all process-wide state reset on both ends; it fails at its end on an error
+// line the test did not declare.
 internal sealed class RaceScope : IDisposable
 {
     public const float Dt = 1f / 30f;
 
+    private readonly TestChecks m_checks;
+
     public RaceScope()
     {
         EngineHost.Current?.Dispose();
-        ResetStatics();
+        m_checks = TestChecks.Begin();
         Host = EngineHost.Create();
-        InputScript.Clear();
-        Input.Backend = new NullInputBackend();
-        ScreenInfo.ResetToDefaults();
         Platform.Current = RuntimePlatformKind.LinuxPlayer;
         EngineSystems.InstallAll(Host);
         Tweens.DefaultUpdate = TweenUpdate.Fixed;
@@ -68,23 +68,17 @@ internal sealed class RaceScope : IDisposable
     public static string[] Vibrations() =>
         PlatformServices.GetSystemService("vibrator")!.Calls.Where(c => c.Method == "vibrate").Select(c => c.ToString()).ToArray();
 
+    /// <summary>Declares an error line the test causes: it must appear (see <see cref="TestChecks.Expect(string)"/>).</summary>
+    public void Expect(string text) => m_checks.Expect(text);
+
+    /// <summary>Declares an error line the test may cause.</summary>
+    public void Allow(string text) => m_checks.Allow(text);
+
     public void Dispose()
     {
         ConsoleLog.RemoveHandler(OnLog);
-        InputScript.Clear();
         Host.Dispose();
-        Platform.ResetToDefault();
-        ScreenInfo.ResetToDefaults();
-        ResetStatics();
-    }
-
-    private static void ResetStatics()
-    {
-        ShakeMgr.ResetForTests();
-        SingletonSceneObject.ResetForTests();
-        PlatformServices.ResetToDefaults();
-        CrossCtxEvtManager.ResetForTests();
-        Log.ResetForTests();
+        m_checks.End();
     }
 
     private void OnLog(string text, string stackTrace, LogKind kind)

@@ -208,6 +208,7 @@ public sealed class LevelScreenTests
     public void A_rank_the_reward_list_lacks_pays_nothing_says_so_and_still_opens_the_result(int rank)
     {
         using var scope = new FlowScope();
+        scope.Expect("no reward for rank");
         scope.BootToLevel();
         LevelMgr.Instance!.Player!.Attributes!.Rank = rank;
         var gold = GameData.Instance().GetCurCurrency().gold;

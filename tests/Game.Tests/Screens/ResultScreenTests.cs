@@ -86,6 +86,7 @@ public sealed class ResultScreenTests
     public void Without_a_rank_the_page_shows_no_reward_says_so_and_the_video_only_greys()
     {
         using var scope = new FlowScope();
+        scope.Expect("the result page was opened without an int rank (none): showing a");
         scope.BootToLevel();
         var gold = GameData.Instance().GetCurCurrency().gold;
 

@@ -66,15 +66,25 @@ public sealed class OutfitChecklistTests
         }
     }
 
-    [Fact]
-    public void A_bend_of_the_centre_line_gets_a_trigger_facing_the_new_heading()
+    // A right turn from +z heads 90°, a left one 270°; after two right turns the course runs back along -z (180°).
+    [Theory]
+    [InlineData(1, new float[0])]
+    [InlineData(3, new[] { 90f })]
+    [InlineData(4, new[] { 270f })]
+    [InlineData(6, new[] { 90f, 0f })]
+    [InlineData(11, new[] { 90f, 180f })]
+    public void Each_turn_gets_a_trigger_on_the_players_lane_before_it_with_the_heading_after_it(int level, float[] angles)
     {
-        var plan = LevelGenerator.Generate(s_first);
-        var bent = plan with { SignCenter = new Vector3(0f, 0f, -1f), Waypoints = [new Vector3(0f, 0f, 8f), new Vector3(-8f, 0f, 16f), new Vector3(-8f, 0f, 30f)] };
+        var plan = LevelGenerator.Generate(LevelCatalog.Recipe(level));
 
-        var triggers = ItemPlacer.Place(bent, s_first).CameraTriggers;
-
-        Assert.Equal([(new Vector3(0f, 1f, 8f), 315f), (new Vector3(-8f, 1f, 16f), 0f)], triggers.Select(t => (t.Position, MathF.Round(t.Angle, 3))));
-        Assert.Empty(plan.CameraTriggers); // the shipped courses run straight
+        Assert.Equal(angles, plan.CameraTriggers.Select(t => t.Angle));
+        for (var k = 0; k < angles.Length; k++)
+        {
+            var (leg, along, side) = plan.Course.Locate(plan.CameraTriggers[k].Position);
+            Assert.Equal(k, leg);
+            Assert.Equal(plan.Course.Corners[k] - LevelGenerator.TriggerBack, along, 3);
+            Assert.Equal(0f, side, 3);
+            Assert.Equal(plan.Course.Legs[k].Heading, plan.CameraTriggers[k].Yaw, 3);
+        }
     }
 }

@@ -16,6 +16,8 @@ public sealed class AppIniter : SingletonComponentAutoCreateNoDestroy<AppIniter>
 
     public static string VERSION = string.Empty;
 
+    static AppIniter() => StaticResets.Register(static () => VERSION = string.Empty);
+
     /// <summary>The game's key at the back end: a deployment setting, read once when the class is first used.</summary>
     public static string GAMEKEY = DeploymentSettings.GameKey;
 
@@ -31,6 +33,14 @@ public sealed class AppIniter : SingletonComponentAutoCreateNoDestroy<AppIniter>
         // The platform refuses a cap below the processor count; no step checks its result.
         WorkerThreads.TryCap(4, 4);
         AppInfo.TargetFrameRate = 30;
+        // Damaged files would leave the player on a dead screen: the check says which, and nothing else starts.
+        var damaged = Directory.Exists(AppPaths.PackagedContentPath) ? PackagedContentCheck.Run(AppPaths.PackagedContentPath) : [];
+        if (damaged.Count > 0)
+        {
+            Owner.Name = OBJECT_NAME;
+            DamagedContent.Stop(Owner, damaged);
+            return;
+        }
         Owner.GetOrAddComponent<DownloadManager>();
         Owner.GetOrAddComponent<AssetBundleManager>();
         _ = Runloop.Instance;

@@ -5,6 +5,8 @@ namespace Vek;
 /// <summary>Polls the device's internet reachability and reports each change to one callback.</summary>
 public sealed class Reachability : SingletonComponentAutoCreateNoDestroy<Reachability>, IFrameUpdate
 {
+    static Reachability() => StaticResets.Register(ResetStaticsForTests);
+
     public static ReconnectStep reconnectStep = ReconnectStep.kConnected;
 
     private float m_timeGap = 2f;
@@ -53,7 +55,6 @@ public sealed class Reachability : SingletonComponentAutoCreateNoDestroy<Reachab
 
     internal static void ResetStaticsForTests()
     {
-        ResetForTests();
         reconnectStep = ReconnectStep.kConnected;
     }
 }

@@ -1,8 +1,12 @@
+using Engine;
+
 namespace Vek;
 
 /// <summary>The framework's play-time stopwatch; uses none of the saved values of its base.</summary>
 public class TimeData : BaseGameData
 {
+    static TimeData() => StaticResets.Register(ResetForTests);
+
     private static TimeData? s_instance;
 
     public DateTime m_beginTime;

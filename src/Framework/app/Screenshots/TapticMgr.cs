@@ -8,6 +8,8 @@ public static class TapticMgr
     // Lets tests see which call a feedback kind reached; nothing in the game listens.
     internal static Action<string>? s_observer;
 
+    static TapticMgr() => StaticResets.Register(static () => s_observer = null);
+
     public static void Notification(NotificationFeedback feedback)
     {
         s_observer?.Invoke("Notification(" + feedback + ")");

@@ -6,6 +6,8 @@ namespace Vek;
 /// only https is accepted; empty means there is no back end.</summary>
 public static class BackendAddress
 {
+    static BackendAddress() => StaticResets.Register(ResetForTests);
+
     private static string s_baseUrl = string.Empty;
 
     public static string BaseUrl => s_baseUrl;

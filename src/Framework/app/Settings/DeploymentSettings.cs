@@ -6,6 +6,8 @@ namespace Vek;
 /// once from "Settings/deployment.json" in the packaged content. A missing file keeps the defaults.</summary>
 public static class DeploymentSettings
 {
+    static DeploymentSettings() => StaticResets.Register(ResetForTests);
+
     public const string FILE = "Settings/deployment.json";
     public const string DEFAULT_GAME_KEY = "73_4_1";
 

@@ -1,9 +1,13 @@
+using Engine;
+
 namespace Vek;
 
 /// <summary>The framework's request identity sent to the back end. The token and password are held in memory only:
 /// nothing here logs or stores them.</summary>
 public static class RequestCore
 {
+    static RequestCore() => StaticResets.Register(ResetForTests);
+
     public static string? REQUEST_GAMEKEY { get; set; }
     public static string? REQUEST_SERVER_FLAG_ID { get; set; }
     public static long SERVER_ID { get; set; }

@@ -1,3 +1,5 @@
+using Engine;
+
 namespace Vek;
 
 /// <summary>The shared page placements and the framework's three built-in pages.</summary>
@@ -15,10 +17,22 @@ public static class UI
     public static readonly UIViewInfo s_topWin = new(UIViewType.Window, UILayer.HighestLayer, UIAddMode.Stack, UICloseMode.PopWin);
     public static readonly UIViewInfo s_popWinMid = new(UIViewType.Window, UILayer.MidLayer, UIAddMode.Stack, UICloseMode.PopWin);
 
-    public static readonly UIInfo s_updateInfo = new("", "updateView", typeof(UpdateView), s_fullWindow);
+    public static readonly UIInfo s_updateInfo = new(UpdateView.AB_NAME, UpdateView.VIEW_NAME, typeof(UpdateView), s_fullWindow);
     public static readonly UIInfo s_toastView = new("Toast", "toastView", typeof(ToastView), s_popWin);
     public static readonly UIInfo s_alertView = new("Alert", "alertView", typeof(AlertView), s_popWin, maskStatus: EnumMaskStatus.kOnlyShow);
 
     /// <summary>The login page the alert's cancel shows after a win; this game has none.</summary>
     public static UIInfo? s_loginView;
+
+    // The built-in pages keep their live page objects; a reset forgets them with the login entry.
+    static UI() => StaticResets.Register(static () =>
+    {
+        foreach (var page in new[] { s_updateInfo, s_toastView, s_alertView })
+        {
+            page.uiObj = null;
+            page.gameView = null;
+            page.maskObj = null;
+        }
+        s_loginView = null;
+    });
 }

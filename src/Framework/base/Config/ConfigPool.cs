@@ -1,6 +1,7 @@
 using System.Reflection;
 using System.Runtime.ExceptionServices;
 using System.Text;
+using Engine;
 
 namespace Vek;
 
@@ -8,6 +9,8 @@ namespace Vek;
 /// <remarks>Main thread only; the map is not locked.</remarks>
 public static class ConfigPool
 {
+    static ConfigPool() => StaticResets.Register(ClearCache);
+
     private static readonly Dictionary<string, IConfig> m_s_cache = new(StringComparer.Ordinal);
 
     /// <summary>The loaded object of <typeparamref name="T"/>, or none when the class has no Deserialize.</summary>

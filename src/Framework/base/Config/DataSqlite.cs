@@ -9,6 +9,8 @@ namespace Vek;
 /// <remarks>Main thread only: the connection is opened without SQLite's own mutex.</remarks>
 public static class DataSqlite
 {
+    static DataSqlite() => StaticResets.Register(ResetForTests);
+
     /// <summary>Where the database sits relative to the package root and to the data folder.</summary>
     public const string RelativePath = "Settings/config.db";
 

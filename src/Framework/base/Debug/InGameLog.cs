@@ -5,6 +5,8 @@ namespace Vek;
 /// <summary>The developer console drawn over the game; one per run, kept across scenes from its first wake.</summary>
 public partial class InGameLog : Component, IFrameUpdate, IGuiPass
 {
+    static InGameLog() => StaticResets.Register(ResetForTests);
+
     public const string PREF_SHOW = "InGameLogs_show";
     public const string PREF_COLLAPSE = "InGameLogs_collapse";
     public const string PREF_CLEAR_ON_NEW_SCENE_LOADED = "InGameLogs_clearOnNewSceneLoaded";

@@ -1,8 +1,12 @@
+using Engine;
+
 namespace Vek;
 
 /// <summary>String-keyed event bus; each closed T has its own two tables (no-argument and one-argument callbacks).</summary>
 public abstract class BaseEvtManager<T>
 {
+    static BaseEvtManager() => StaticResets.Register(ResetForTests);
+
     // The default string comparer is ordinal and case-sensitive, and its unrandomised fast path keeps publishing cheap.
     protected static readonly Dictionary<string, Action> m_s_eventList = new();
     protected static readonly Dictionary<string, Action<object?>> m_s_objEventList = new();

@@ -5,6 +5,8 @@ namespace Vek;
 /// <summary>The shared settings asset that gives each named debug colour its value.</summary>
 public sealed class ColorDebugSettings : DataAsset
 {
+    static ColorDebugSettings() => StaticResets.Register(ResetForTests);
+
     public static ColorDebugSettings? instance;
 
     public List<ColorInfo> colorInfos = new();

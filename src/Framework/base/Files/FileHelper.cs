@@ -6,6 +6,8 @@ namespace Vek;
 /// <summary>File-system operations; paths containing "!/assets/" are answered from the installed package.</summary>
 public static partial class FileHelper
 {
+    static FileHelper() => StaticResets.Register(ResetForTests);
+
     /// <summary>The 40-character default of <see cref="DecodeKey"/>.</summary>
     public const string DefaultDecodeKey = "vek-code-module-scramble-key-001-desktop";
 

@@ -5,9 +5,13 @@ using Engine;
 namespace Vek;
 
 /// <summary>The static logger: named channels to the engine console and, after <see cref="Init"/>, to the daily file.</summary>
-/// <remarks>One lock guards building and writing a line, so lines logged from worker threads never interleave.</remarks>
+/// <remarks>One lock guards building and writing a line, so lines logged from worker threads never interleave. While the
+/// daily file is open it also gets every error, failed assertion and exception logged straight to the engine console
+/// (bundle and component failures), so the file holds every error of the day.</remarks>
 public static class Log
 {
+    static Log() => StaticResets.Register(ResetForTests);
+
     /// <summary>A channel taking a list of strings.</summary>
     public delegate void Logger(params string[] strings);
 
@@ -110,14 +114,11 @@ public static class Log
     /// <summary>The open daily file's full path, or null before <see cref="Init"/> (or after a failed open).</summary>
     public static string? FilePath { get; private set; }
 
-    /// <summary>Local time source of the line prefix; tests pin it.</summary>
-    internal static Func<DateTime> s_now = static () => Clock.Now;
-
     /// <summary>Records the switches and opens (appending) the day's file under <see cref="PathHelper.DataPath"/>.</summary>
     /// <remarks>A second call closes the open file first; a failed open is reported on the console and logging goes on console-only.</remarks>
     public static void Init(bool openWarn, bool openError)
     {
-        string path = PathHelper.DataPath + "logs/WEX-" + s_now().ToString("yyyy-MM-dd", CultureInfo.InvariantCulture) + ".log";
+        string path = PathHelper.DataPath + "logs/WEX-" + Clock.Now.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture) + ".log";
         lock (s_lock)
         {
             m_s_open_warn = openWarn;
@@ -144,18 +145,43 @@ public static class Log
             }
         }
 
+        ConsoleLog.AddHandler(OnConsoleLine);
         ConsoleLog.Info(path);
     }
 
-    /// <summary>Closes the file and clears the switches and the time source.</summary>
+    // Lines of this logger reach the console as info or warnings, so an error here never comes back from Write.
+    private static void OnConsoleLine(string text, string stackTrace, LogKind kind)
+    {
+        if (kind is not (LogKind.Error or LogKind.Assert or LogKind.Exception))
+            return;
+        lock (s_lock)
+        {
+            if (m_StreamWriter is null)
+                return;
+            string label = kind == LogKind.Exception ? ExceptionLabel : ErrorLabel;
+            string prefix = string.Format(CultureInfo.InvariantCulture, "[{0} {1}]", label, Clock.Now.ToString("hh:mm:ss.fff", CultureInfo.InvariantCulture));
+            try
+            {
+                // An exception's own trace says where it went wrong; an error's is only where it was logged.
+                m_StreamWriter.WriteLine(kind == LogKind.Exception && stackTrace.Length > 0 ? prefix + " " + text + "\n" + stackTrace : prefix + " " + text);
+                m_StreamWriter.Flush();
+            }
+            catch (Exception ex) when (ex is IOException or ObjectDisposedException)
+            {
+                CloseFile();
+            }
+        }
+    }
+
+    /// <summary>Closes the file and clears the switches.</summary>
     internal static void ResetForTests()
     {
+        ConsoleLog.RemoveHandler(OnConsoleLine);
         lock (s_lock)
         {
             CloseFile();
             m_s_open_warn = false;
             m_s_open_error = false;
-            s_now = static () => Clock.Now;
         }
     }
 
@@ -186,7 +212,7 @@ public static class Log
         string? consoleText = null;
         lock (s_lock)
         {
-            string prefix = string.Format(CultureInfo.InvariantCulture, "[{0} {1}]", label, s_now().ToString("hh:mm:ss.fff", CultureInfo.InvariantCulture));
+            string prefix = string.Format(CultureInfo.InvariantCulture, "[{0} {1}]", label, Clock.Now.ToString("hh:mm:ss.fff", CultureInfo.InvariantCulture));
             m_tempBuild.Clear();
             if (strings is not null)
             {

@@ -5,6 +5,8 @@ namespace Vek;
 /// <summary>Classifies the device once as low, middle or high end from the engine's device facts.</summary>
 public static class PerformanceUtil
 {
+    static PerformanceUtil() => StaticResets.Register(ResetForTests);
+
     /// <summary>Vendor id of the integrated graphics that always counts as low end.</summary>
     public const int IntelVendorId = 0x8086;
 

@@ -1,3 +1,5 @@
+using Engine;
+
 namespace Vek;
 
 /// <summary>The current language and its folder name.</summary>
@@ -7,6 +9,8 @@ public static class I18nHelper
 #pragma warning disable CA2211 // Callers read and write the field directly.
     public static EnumI18nType s_curLang = EnumI18nType.kDefault;
 #pragma warning restore CA2211
+
+    static I18nHelper() => StaticResets.Register(static () => s_curLang = EnumI18nType.kDefault);
 
     /// <summary>The value's name less its first letter, "_" as "-", plus "/": kZh_tw gives "Zh-tw/".</summary>
     public static string GetCurLangFolder(EnumI18nType language)

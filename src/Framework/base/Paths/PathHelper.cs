@@ -7,6 +7,8 @@ namespace Vek;
 /// <remarks>Main thread only: a resolution uses shared working fields and an unguarded cache.</remarks>
 public static class PathHelper
 {
+    static PathHelper() => StaticResets.Register(ResetForTests);
+
     private const string s_appName = "QoFramework";
     private const string m_s_platformName = "StandaloneWindows/";
 

@@ -8,6 +8,8 @@ namespace Vek;
 /// <remarks>All state is static, so every runner serves the same queues. Main thread only: the queues take no lock.</remarks>
 public sealed class IEnumeratorTool : Component, IFrameUpdate
 {
+    static IEnumeratorTool() => StaticResets.Register(ResetForTests);
+
     private static readonly Queue<ActionTask> actionTaskQueue = new();
     private static readonly Queue<ActionTask> actionTaskQueueImmediately = new();
     private static readonly Dictionary<int, IEnumerator> iEnumeratorDictionary = new();

@@ -5,6 +5,8 @@ namespace Vek;
 /// <summary>Main-thread dispatch queue: any thread adds work items, each frame runs them all in order.</summary>
 public class Runloop : Component, IFrameUpdate
 {
+    static Runloop() => StaticResets.Register(ResetForTests);
+
     public const int MaxRecycle = 64;
 
     private static volatile Runloop? s_instance;

@@ -1,11 +1,14 @@
 using System.Reflection;
 using System.Runtime.ExceptionServices;
+using Engine;
 
 namespace Vek;
 
 /// <summary>Base of plain managers: one instance per T, built on first use through T's parameterless constructor.</summary>
 public abstract class Singleton<T> where T : Singleton<T>
 {
+    static Singleton() => StaticResets.Register(ResetForTests);
+
     protected static T? m_s_instance;
     private static bool s_constructing;
 

@@ -5,6 +5,8 @@ namespace Vek;
 /// <summary>Base of scene-placed managers bound to their scene: the first copy to wake is the instance.</summary>
 public abstract class SingletonComponent<T> : Component where T : SingletonComponent<T>
 {
+    static SingletonComponent() => StaticResets.Register(ResetForTests);
+
     protected static T? s_instance;
     protected static int instance_count;
 

@@ -5,6 +5,8 @@ namespace Vek;
 /// <summary>Base of managers that add themselves to the shared holder object on first use; bound to the holder's scene.</summary>
 public abstract class SingletonComponentAutoCreate<T> : Component where T : SingletonComponentAutoCreate<T>
 {
+    static SingletonComponentAutoCreate() => StaticResets.Register(ResetForTests);
+
     protected static T? s_instance;
 
     // The scene-surviving variant keeps the holder (and any object its manager wakes on) across scene loads.

@@ -5,6 +5,8 @@ namespace Vek;
 /// <summary>Base of scene-placed managers that survive scene loads: the first copy to wake keeps its object.</summary>
 public abstract class SingletonComponentNoDestroy<T> : Component where T : SingletonComponentNoDestroy<T>
 {
+    static SingletonComponentNoDestroy() => StaticResets.Register(ResetForTests);
+
     protected static T? s_instance;
 
     /// <summary>The woken instance, or null before one wakes or after it is gone; never creates.</summary>

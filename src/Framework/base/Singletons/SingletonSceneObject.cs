@@ -5,6 +5,8 @@ namespace Vek;
 /// <summary>Holds the one scene object that auto-created component singletons live on.</summary>
 public static class SingletonSceneObject
 {
+    static SingletonSceneObject() => StaticResets.Register(ResetForTests);
+
     public const string ObjectName = "SingletonObject";
 
     private static SceneObject? s_SingletonObject;

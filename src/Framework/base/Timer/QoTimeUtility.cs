@@ -5,6 +5,8 @@ namespace Vek;
 /// <summary>Global time switches of the timer; only <see cref="ignoreTimeScale"/> is read.</summary>
 public static class QoTimeUtility
 {
+    static QoTimeUtility() => StaticResets.Register(ResetForTests);
+
     public const float m_MinTimeScale = 0.1f;
     public const float m_MaxTimeScale = 1f;
 

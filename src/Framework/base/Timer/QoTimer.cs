@@ -9,6 +9,8 @@ namespace Vek;
 /// </summary>
 public sealed partial class QoTimer : Component, IFrameUpdate
 {
+    static QoTimer() => StaticResets.Register(ResetForTests);
+
     public const int MaxEventsPerFrame = 500;
 
     /// <summary>Name of the driving object created on the first schedule.</summary>

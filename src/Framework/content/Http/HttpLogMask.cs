@@ -1,10 +1,13 @@
 using System.Text.RegularExpressions;
+using Engine;
 
 namespace Vek;
 
 // The game key is a secret and the device id is personal: neither may reach a log line in clear.
 internal static partial class HttpLogMask
 {
+    static HttpLogMask() => StaticResets.Register(ResetForTests);
+
     public const string Masked = "***";
 
     // Shorter values would mask ordinary text; real keys are longer.

@@ -6,6 +6,8 @@ namespace Vek;
 /// <summary>Builds transport requests from <see cref="HttpRequest"/>s and turns transport failures into <see cref="Error"/> records.</summary>
 public static class HttpUtil
 {
+    static HttpUtil() => StaticResets.Register(ResetForTests);
+
     /// <summary>Where the request's time-out (connect, send and headers) travels with the transport request.</summary>
     public static readonly HttpRequestOptionsKey<TimeSpan> TimeoutOption = new("Vek.HttpTimeout");
 
@@ -29,19 +31,12 @@ public static class HttpUtil
 
     private static TimeSpan s_transferDeadline = DefaultTransferDeadline;
 
-    static HttpUtil() => StaticResets.Register(() => s_transferDeadline = DefaultTransferDeadline);
-
-    // Tests swap the transport and shorten what one time-out second lasts.
-    internal static HttpTransport? s_transport;
-    internal static TimeSpan s_timeoutUnit = TimeSpan.FromSeconds(1);
-
-    internal static HttpTransport Transport => s_transport ?? HttpTransport.Shared;
+    internal static HttpTransport Transport => HttpTransport.Shared;
 
     internal static void ResetForTests()
     {
-        s_transport = null;
-        s_timeoutUnit = TimeSpan.FromSeconds(1);
         BodyReadTimeout = TimeSpan.FromSeconds(300);
+        s_transferDeadline = DefaultTransferDeadline;
     }
 
     public static HttpRequestMessage? GenHttpWebRequest(HttpRequest request, out Error? error)
@@ -75,7 +70,7 @@ public static class HttpUtil
         // Raw UTF-8 bytes: no content type or other header is added.
         var content = request.m_httpBody is { } body ? HttpTransport.TextContent(body) : null;
         var message = HttpTransport.CreateRequest(new HttpMethod(method), uri, content);
-        message.Options.Set(TimeoutOption, request.m_timeout * s_timeoutUnit);
+        message.Options.Set(TimeoutOption, TimeSpan.FromSeconds(request.m_timeout));
         return message;
     }
 

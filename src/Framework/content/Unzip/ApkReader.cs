@@ -5,6 +5,8 @@ namespace Vek;
 /// <summary>Reads the installed package as a zip archive and copies its "assets/" entries out to the writable folders.</summary>
 public partial class ApkReader
 {
+    static ApkReader() => StaticResets.Register(ResetForTests);
+
     private const string c_assetsRoot = "assets/";
     private const int c_copyChunk = 81920;
     private const int c_directoryChunk = 8192;

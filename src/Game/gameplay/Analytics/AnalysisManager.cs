@@ -19,6 +19,17 @@ public class AnalysisManager : Component
 
     public List<BaseAnalysis?> analysesList = [];
 
+    static AnalysisManager() => StaticResets.Register(static () =>
+    {
+        s_initCompleteCnt = 0;
+        s_miniMissionId = 1;
+        s_miniMissionName = "step";
+        s_vipId = 0;
+        s_isVipLevel = false;
+        s_levelName = null;
+        s_levelType = null;
+    });
+
     /// <summary>Sinks that have reported ready; only grows.</summary>
     public static int s_initCompleteCnt;
 

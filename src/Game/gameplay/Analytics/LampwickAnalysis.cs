@@ -13,6 +13,8 @@ public class LampwickAnalysis : BaseAnalysis
     /// <summary>The level id last chosen; replaces the "parame" level of the ready-made records when above 0.</summary>
     public static int LevelId;
 
+    static LampwickAnalysis() => StaticResets.Register(static () => LevelId = 0);
+
     public override void Init() => AnalysisManager.s_initCompleteCnt += 1;
 
     public override void Track(string evt)

@@ -8,6 +8,8 @@ using Vek;
 /// </summary>
 public class GameData : BaseGameData
 {
+    static GameData() => StaticResets.Register(ResetForTests);
+
     public const string NICK_NAME_CHANGE_NOTIFY = "nickNameChangeNotify";
 
     /// <summary>The bundle of the level scenes.</summary>

@@ -6,6 +6,8 @@ using Engine;
 /// </summary>
 public class TimeData : Vek.BaseGameData
 {
+    static TimeData() => StaticResets.Register(ResetForTests);
+
     private static TimeData? s_instance;
 
     private DateTime? m_ownBeginTime;

@@ -4,9 +4,12 @@ namespace Engine.Tests.UI.Core;
 // canvases and child rectangles the way pages are built.
 internal sealed class UiScope : IDisposable
 {
+    private readonly TestChecks m_checks;
+
     public UiScope(int width = 750, int height = 1334, IGraphicsBackend? backend = null)
     {
         EngineHost.Current?.Dispose();
+        m_checks = TestChecks.Begin();
         Host = EngineHost.Create();
         global::Engine.Graphics.Backend = backend ?? new NullGraphicsBackend();
         global::Engine.Rendering.Install(Host);
@@ -41,12 +44,18 @@ internal sealed class UiScope : IDisposable
     public static T Child<T>(Component parent, string name, Vector2 size, Vector2? position = null) where T : Component =>
         Child(parent, name, size, position).Owner.AddComponent<T>();
 
+    /// <summary>Declares an error line the test causes: it must appear (see <see cref="TestChecks.Expect(string)"/>).</summary>
+    public void Expect(string text) => m_checks.Expect(text);
+
+    /// <summary>Declares an error line the test may cause.</summary>
+    public void Allow(string text) => m_checks.Allow(text);
+
     public void Dispose()
     {
         Host.Dispose();
         global::Engine.Graphics.Backend = new NullGraphicsBackend();
-        ScreenInfo.ResetToDefaults();
         foreach (var kind in new[] { "texture", "sprite", "material", "shader", "atlas" })
             AssetDecoders.Unregister(kind);
+        m_checks.End();
     }
 }

@@ -5,13 +5,14 @@ namespace Engine.Tests.UI.Events;
 // their parent's lower-left corner.
 internal sealed class UiEventScope : IDisposable
 {
+    private readonly TestChecks m_checks;
+
     public UiEventScope(RuntimePlatformKind platform = RuntimePlatformKind.LinuxPlayer)
     {
         EngineHost.Current?.Dispose();
+        m_checks = TestChecks.Begin();
         Host = EngineHost.Create();
-        InputScript.Clear();
         Input.Backend = new NullInputBackend();
-        ScreenInfo.ResetToDefaults();
         Platform.Current = platform;
         InputSystem.Install(Host);
         UiEvents.Install(Host);
@@ -119,11 +120,15 @@ internal sealed class UiEventScope : IDisposable
         return string.Join(",", hits.Select(h => h.Object.Name));
     }
 
+    /// <summary>Declares an error line the test causes: it must appear (see <see cref="TestChecks.Expect(string)"/>).</summary>
+    public void Expect(string text) => m_checks.Expect(text);
+
+    /// <summary>Declares an error line the test may cause.</summary>
+    public void Allow(string text) => m_checks.Allow(text);
+
     public void Dispose()
     {
-        InputScript.Clear();
-        Platform.ResetToDefault();
-        ScreenInfo.ResetToDefaults();
         Host.Dispose();
+        m_checks.End();
     }
 }

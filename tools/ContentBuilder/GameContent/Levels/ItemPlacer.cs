@@ -65,7 +65,7 @@ public static class ItemPlacer
         {
             Theme = theme,
             Items = items,
-            Coins = Coins(plan, walks[player.Name], items),
+            Coins = Coins(plan, walks[player.Name], items, recipe.Coins),
             CameraTriggers = Bends(plan),
         };
     }
@@ -105,7 +105,7 @@ public static class ItemPlacer
         var spots = new List<Vector3> { On(pieces[1], 1.4f) };
         for (var i = 1; i < pieces.Count; i++)
         {
-            if (pieces[i].Swing is null && pieces[i].Far.z < plan.Line.Centre.z - 2f)
+            if (pieces[i].Swing is null && plan.Along(pieces[i].Far) < plan.LineS - 2f)
                 spots.Add(On(pieces[i], 2f));
         }
         spots.Add(On(pieces[2], 1.6f));
@@ -119,7 +119,7 @@ public static class ItemPlacer
         var pieces = RouteSimulation.Run(racer.Start, racer.Steps, [], LevelGenerator.PieceLength, LevelGenerator.BornOffsetZ);
         List<Vector3> Candidates(float share, bool platform) => pieces.Skip(1)
             .Select(p => On(p, 2f))
-            .Where(s => s.z < plan.Line.Centre.z * share && (!platform || OnPlatform(plan, s.z, 0.7f)) && Clear(s, racer.Name, walks))
+            .Where(s => plan.Along(s) < plan.LineS * share && (!platform || plan.OnPlatform(plan.Along(s), 0.7f)) && Clear(s, racer.Name, walks))
             .ToList();
         var candidates = Candidates(EarlyShare, true);
         // A short course may have no platform early on: then over a bridge, and a little further.
@@ -135,17 +135,16 @@ public static class ItemPlacer
         return spots;
     }
 
-    private static List<CoinPlan> Coins(LevelPlan plan, IReadOnlyList<(Vector3 From, Vector3 To)> walk, List<ItemPlan> items)
+    private static List<CoinPlan> Coins(LevelPlan plan, IReadOnlyList<(Vector3 From, Vector3 To)> walk, List<ItemPlan> items, int count)
     {
         var candidates = walk.Skip(2)
             .Select(w => (w.From + w.To) * 0.5f)
-            .Where(p => p.z < plan.Line.Centre.z - 2f && OnPlatform(plan, p.z, 0.6f)
+            .Where(p => plan.Along(p) < plan.LineS - 2f && plan.OnPlatform(plan.Along(p), 0.6f)
                 && items.All(i => Ground(i.Position, p) > 1.5f)
                 && plan.FlyProps.All(f => Ground(f.Position, p) > 2.5f)
                 && plan.Obstacles.All(o => o.GroundDistance(p.x, p.z) > 1f))
             .ToList();
         var coins = new List<CoinPlan>();
-        const int count = 3;
         for (var j = 0; j < count && candidates.Count > 0; j++)
         {
             var p = candidates[Math.Min(candidates.Count - 1, (j + 1) * candidates.Count / (count + 1))];
@@ -155,24 +154,16 @@ public static class ItemPlacer
         return coins;
     }
 
-    // A trigger just past each bend of the centre line, across the course, facing the new heading.
-    private static List<CameraTriggerPlan> Bends(LevelPlan plan)
-    {
-        var points = new List<Vector3> { plan.SignCenter };
-        points.AddRange(plan.Waypoints);
-        var triggers = new List<CameraTriggerPlan>();
-        for (var i = 1; i + 1 < points.Count; i++)
-        {
-            var before = Yaw(points[i] - points[i - 1]);
-            var after = Yaw(points[i + 1] - points[i]);
-            var turn = MathF.Abs(((after - before + 540f) % 360f) - 180f);
-            if (turn > 1f)
-                triggers.Add(new CameraTriggerPlan(new Vector3(points[i].x, 1f, points[i].z), (after + 360f) % 360f));
-        }
-        return triggers;
-    }
+    // A trigger on the player's lane before each corner, across the course, with the heading after it.
+    private static List<CameraTriggerPlan> Bends(LevelPlan plan) => plan.Course.Corners
+        .Select(c => new CameraTriggerPlan(
+            plan.Course.At(c - LevelGenerator.TriggerBack, 0f) + new Vector3(0f, 1f, 0f),
+            Heading(plan.Course.HeadingAt(c + 1f)),
+            Heading(plan.Course.HeadingAt(c - 1f))))
+        .ToList();
 
-    private static float Yaw(Vector3 d) => MathF.Atan2(d.x, d.z) * 180f / MathF.PI;
+    // 0 to 360, as the scene stores headings.
+    private static float Heading(float yaw) => MathF.Round(((yaw % 360f) + 360f) % 360f, 3) % 360f;
 
     private static Vector3 On(RouteLeg piece, float along)
     {
@@ -184,8 +175,6 @@ public static class ItemPlacer
 
     private static bool Clear(Vector3 spot, string owner, Dictionary<string, IReadOnlyList<(Vector3 From, Vector3 To)>> walks) =>
         walks.Where(w => w.Key != owner).All(w => OutfitPrediction.Nearest(w.Value, spot, OutfitPrediction.Reach).Distance > OtherRouteClearance);
-
-    private static bool OnPlatform(LevelPlan plan, float z, float margin) => plan.Platforms.Any(p => z - margin > p.From && z + margin < p.To);
 
     private static float Ground(Vector3 a, Vector3 b) => MathF.Sqrt(((a.x - b.x) * (a.x - b.x)) + ((a.z - b.z) * (a.z - b.z)));
 }

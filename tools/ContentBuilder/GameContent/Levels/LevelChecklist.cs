@@ -40,8 +40,13 @@ public static class LevelChecklist
             var pieces = RouteSimulation.Run(racer.Transform.Position, steps, [], PieceLength(bridge), bridge.bornOffsetZ);
             if (outside >= 0)
                 broken.Add(new(LevelRule.ScriptCrossesLine, $"'{racer.Owner.Name}' node {outside} lies outside the swing range, so the racer stops there"));
-            else if (lineBox is { } box && RouteSimulation.UntilLine(pieces, box) is null)
-                broken.Add(new(LevelRule.ScriptCrossesLine, $"'{racer.Owner.Name}' ends at z {pieces[^1].Far.z.ToString("0.#", CultureInfo.InvariantCulture)} with {steps.Count} nodes, short of the Line at z {box.Centre.z.ToString("0.#", CultureInfo.InvariantCulture)}"));
+            else if (lineBox is { } box)
+            {
+                if (RouteSimulation.UntilLine(pieces, box) is not { } crossing)
+                    broken.Add(new(LevelRule.ScriptCrossesLine, $"'{racer.Owner.Name}' ends at ({Number(pieces[^1].Far.x)}, {Number(pieces[^1].Far.z)}) with {steps.Count} nodes, short of the Line at ({Number(box.Centre.x)}, {Number(box.Centre.z)})"));
+                else if (RouteSimulation.FirstBlocked(crossing, blockers, 0f) is { } blocked)
+                    broken.Add(new(LevelRule.ComputerRouteClear, $"'{racer.Owner.Name}' {blocked}"));
+            }
         }
 
         CheckPlaces(all, racers, broken);
@@ -82,8 +87,97 @@ public static class LevelChecklist
             }
         }
         CheckOutfits(all, racers, players.Count == 1 ? players[0] : null, walks, themeType, broken);
+        if (CentreLine(manager) is { } course)
+        {
+            var playerWalk = players.Count == 1 && walks.TryGetValue(players[0], out var w) ? w : null;
+            CheckTurns(all, course, playerWalk, broken);
+        }
         return broken;
     }
+
+    // A trigger counts for a turn when it lies this far or less before the corner.
+    private const float TriggerReach = 12f;
+
+    private static CourseLine? CentreLine(LevelMgr? manager)
+    {
+        var sign = manager is null ? null : LevelMgr.FindChild(manager.Transform, "SignCenterPos");
+        if (sign?.GetComponent<TweenPathMover>() is not { } mover)
+            return null;
+        var points = new[] { sign.Position }.Concat(mover.Waypoints).ToList();
+        try
+        {
+            return CourseLine.Through(points, 0f);
+        }
+        catch (ArgumentException)
+        {
+            return null; // the sign rule has reported it
+        }
+    }
+
+    private static void CheckTurns(List<SceneObject> all, CourseLine course, IReadOnlyList<(Vector3 From, Vector3 To)>? playerWalk, List<LevelRule> broken)
+    {
+        var platforms = all.Where(o => o.Name.StartsWith("platform", StringComparison.Ordinal) && !o.Name.StartsWith("platformBase", StringComparison.Ordinal)
+            && o.GetComponent<MeshRenderer>() is not null).Select(Footprint).ToList();
+        var triggers = all.Select(o => o.GetComponent<CameraTrigger>()).OfType<CameraTrigger>().ToList();
+        var legs = course.Legs;
+        for (var k = 0; k + 1 < legs.Count; k++)
+        {
+            var corner = legs[k].End;
+            var at = $"turn {k} at ({Number(corner.x)}, {Number(corner.z)})";
+            // Each lane round the corner, from a little before it to a little after.
+            foreach (var lane in LevelGenerator.Lanes)
+            {
+                var bend = RoadSign.CalculateEdge([legs[k].Start, corner, legs[k + 1].End], lane)[1];
+                Vector3[] points = [bend - (legs[k].Direction * 3f), bend, bend + (legs[k + 1].Direction * 3f)];
+                foreach (var wet in points.Where(p => !platforms.Any(f => f.GroundDistance(p.x, p.z) <= 0f)).Take(1))
+                    broken.Add(new(LevelRule.TurnOnPlatform, $"{at}: lane {Number(lane)} turns over water at ({Number(wet.x)}, {Number(wet.z)})"));
+            }
+            var before = triggers.Where(t =>
+            {
+                var (leg, along, side) = course.Locate(t.Transform.Position);
+                return leg == k && along < legs[k].To && along >= legs[k].To - TriggerReach && MathF.Abs(side) <= 1.5f;
+            }).ToList();
+            if (before.Count == 0)
+                broken.Add(new(LevelRule.TurnTrigger, $"{at} has no camera trigger on the player's lane in the {Number(TriggerReach)} before it"));
+            else if (playerWalk is not null && !before.Any(t => t.Owner.GetComponent<BoxCollider>() is { } box && Crosses(playerWalk, BoxOf(box))))
+                broken.Add(new(LevelRule.TurnTrigger, $"{at}: the reference route misses its camera trigger '{before[0].Owner.Name}'"));
+        }
+        foreach (var trigger in triggers)
+        {
+            var (leg, along, _) = course.Locate(trigger.Transform.Position);
+            var next = leg + 1 < legs.Count && legs[leg].To - along <= TriggerReach ? leg + 1 : leg;
+            var expected = legs[next].Heading;
+            if (MathF.Abs(CourseLine.Turn(expected, trigger.angle)) > 1f)
+                broken.Add(new(LevelRule.TriggerHeading, $"'{trigger.Owner.Name}' swings the camera to {Number(trigger.angle)}°, but the course heads {Number(((expected % 360f) + 360f) % 360f)}° past it"));
+        }
+    }
+
+    private static bool Crosses(IReadOnlyList<(Vector3 From, Vector3 To)> walk, CourseBox box)
+    {
+        foreach (var (from, to) in walk)
+        {
+            var n = Math.Max(1, (int)MathF.Ceiling((to - from).Magnitude / 0.25f));
+            for (var i = 0; i <= n; i++)
+            {
+                var p = from + ((to - from) * (i / (float)n));
+                if (box.GroundDistance(p.x, p.z) <= 0f)
+                    return true;
+            }
+        }
+        return false;
+    }
+
+    // The ground footprint of a platform part, turned by its heading.
+    private static CourseBox Footprint(SceneObject part)
+    {
+        var t = part.Transform;
+        var yaw = t.EulerAngles.y * MathF.PI / 180f;
+        var (c, s) = (MathF.Abs(MathF.Cos(yaw)), MathF.Abs(MathF.Sin(yaw)));
+        var size = t.LossyScale;
+        return new CourseBox(t.Position, new Vector3((c * size.x) + (s * size.z), size.y, (s * size.x) + (c * size.z)));
+    }
+
+    private static string Number(float value) => value.ToString("0.#", CultureInfo.InvariantCulture);
 
     // A pick-up lies on a route when it is within reach of it, with room for the player's drift of up to half a unit.
     private const float RouteSlack = 0.6f;

@@ -23,7 +23,13 @@ public sealed record LevelPlan
     /// <summary>The finish-line trigger across every lane.</summary>
     public required CourseBox Line { get; init; }
 
-    /// <summary>Platforms as (start z, end z) across the whole course; the gaps between them are water.</summary>
+    /// <summary>The course's centre line: the player's lane, which the computer lanes run beside.</summary>
+    public required CourseLine Course { get; init; }
+
+    /// <summary>Distance along the centre line of the Line.</summary>
+    public required float LineS { get; init; }
+
+    /// <summary>Platforms as (from, to) distances along the centre line, across the whole course; the gaps between them are water.</summary>
     public required IReadOnlyList<(float From, float To)> Platforms { get; init; }
 
     /// <summary>"SignCenterPos": the start of the centre line, just behind the start.</summary>
@@ -32,8 +38,8 @@ public sealed record LevelPlan
     /// <summary>Waypoints of the centre line after "SignCenterPos", ending past the Line.</summary>
     public required IReadOnlyList<Vector3> Waypoints { get; init; }
 
-    /// <summary>The invisible fences: x of the left and right one, from z to z.</summary>
-    public required (float Left, float Right, float From, float To) Fences { get; init; }
+    /// <summary>The invisible fences: their offset either side of the centre line, from and to a distance along it.</summary>
+    public required (float Offset, float From, float To) Fences { get; init; }
 
     /// <summary>"destPos1".."destPosN" in place order; each faces the camera.</summary>
     public required IReadOnlyList<Vector3> Places { get; init; }
@@ -62,6 +68,18 @@ public sealed record LevelPlan
     /// <summary>Camera triggers at the bends of the centre line (none on a straight course).</summary>
     public IReadOnlyList<CameraTriggerPlan> CameraTriggers { get; init; } = [];
 
-    /// <summary>Where the course ends (the back of the finish platform).</summary>
+    /// <summary>Where the course ends (the back of the finish platform), along the centre line.</summary>
     public float End => Platforms[^1].To;
+
+    /// <summary>The heading of the finish straight.</summary>
+    public float FinishHeading => Course.HeadingAt(LineS);
+
+    /// <summary>Distance along the centre line of a ground point.</summary>
+    public float Along(Vector3 point) => Course.Locate(point).S;
+
+    /// <summary>Whether distance <paramref name="s"/> lies on a platform, <paramref name="margin"/> inside its ends.</summary>
+    public bool OnPlatform(float s, float margin) => Platforms.Any(p => s - margin > p.From && s + margin < p.To);
+
+    /// <summary>One fence's points: the centre line between the fence's ends, shifted by <paramref name="side"/> (-1 left, +1 right).</summary>
+    public IReadOnlyList<Vector3> FencePoints(int side) => RoadSign.CalculateEdge(Course.Between(Fences.From, Fences.To), side * Fences.Offset);
 }

@@ -39,6 +39,18 @@ public readonly record struct LevelRule(string Rule, string Message)
     /// <summary>At least one computer racer's outfit scores above 0.</summary>
     public const string ComputerScores = "a computer racer scores";
 
+    /// <summary>Every computer racer's placed pieces, up to the Line, keep clear of every obstacle and fence.</summary>
+    public const string ComputerRouteClear = "computer routes clear";
+
+    /// <summary>Every lane turns on a platform, never over a gap.</summary>
+    public const string TurnOnPlatform = "turns on platforms";
+
+    /// <summary>A camera trigger lies on the player's lane before each turn, and the reference route passes through it.</summary>
+    public const string TurnTrigger = "a camera trigger before each turn";
+
+    /// <summary>Each camera trigger's heading is the course's heading past it.</summary>
+    public const string TriggerHeading = "trigger heading follows the course";
+
     /// <inheritdoc/>
     public override string ToString() => $"rule \"{Rule}\": {Message}";
 }

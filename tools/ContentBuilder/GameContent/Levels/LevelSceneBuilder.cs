@@ -21,7 +21,7 @@ public static class LevelSceneBuilder
         var manager = new SceneObject("LevelMgr");
         var level = manager.AddComponent<LevelMgr>();
         var show = RaceArt.Empty(ShowPointName, null, plan.ShowPoint);
-        show.Transform.LocalEulerAngles = new Vector3(0f, 180f, 0f);
+        show.Transform.LocalEulerAngles = new Vector3(0f, plan.FinishHeading + 180f, 0f);
         level.showTimeTrans = show;
 
         var sign = RaceArt.Empty("SignCenterPos", manager.Transform, plan.SignCenter);
@@ -32,8 +32,8 @@ public static class LevelSceneBuilder
         path.Waypoints = [.. plan.Waypoints];
         sign.AddComponent<Arrow>().directionTemplate = templates.Arrow;
         sign.GetComponent<RoadSign>()!.directionTemplate = templates.Arrow;
-        Fence("AirLeftPos", manager.Transform, plan.Fences.Left, plan, templates);
-        Fence("AirRightPos", manager.Transform, plan.Fences.Right, plan, templates);
+        Fence("AirLeftPos", manager.Transform, -1, plan, templates);
+        Fence("AirRightPos", manager.Transform, 1, plan, templates);
 
         foreach (var racer in plan.Racers)
             Racer(racer, plan, art, templates);
@@ -46,16 +46,14 @@ public static class LevelSceneBuilder
         Camera(plan);
     }
 
-    private static void Fence(string name, Transform parent, float x, LevelPlan plan, RaceTemplates templates)
+    // The fence follows the centre line's edge round every corner, outside all three lanes.
+    private static void Fence(string name, Transform parent, int side, LevelPlan plan, RaceTemplates templates)
     {
-        var fence = RaceArt.Empty(name, parent, new Vector3(x, 0f, 0f));
+        var segments = LevelGenerator.FenceSegments(plan, side);
+        var fence = RaceArt.Empty(name, parent, segments[0]);
         var points = RaceArt.Empty("points", fence.Transform, Vector3.Zero);
-        var count = Math.Max(2, (int)MathF.Ceiling((plan.Fences.To - plan.Fences.From) / 6f) + 1);
-        for (var i = 0; i < count; i++)
-        {
-            var z = plan.Fences.From + ((plan.Fences.To - plan.Fences.From) * i / (count - 1));
-            RaceArt.Empty("P" + i.ToString(CultureInfo.InvariantCulture), points.Transform, new Vector3(0f, 0f, z));
-        }
+        for (var i = 0; i < segments.Count; i++)
+            RaceArt.Empty("P" + i.ToString(CultureInfo.InvariantCulture), points.Transform, segments[i] - segments[0]);
         var wall = fence.AddComponent<AirWall>();
         wall.PathParent = points;
         wall.airWallTemplate = templates.Wall;
@@ -90,6 +88,8 @@ public static class LevelSceneBuilder
         for (var i = 0; i < plan.Coins.Count; i++)
         {
             var coin = RaceArt.Empty("coin" + i.ToString(CultureInfo.InvariantCulture), group.Transform, plan.Coins[i].Position);
+            // Face-on to the camera, which looks along the course.
+            coin.Transform.LocalEulerAngles = new Vector3(0f, plan.Course.HeadingAt(plan.Along(plan.Coins[i].Position)), 0f);
             var sphere = coin.AddComponent<SphereCollider>();
             sphere.Radius = 0.5f;
             sphere.IsTrigger = true;
@@ -104,9 +104,10 @@ public static class LevelSceneBuilder
         {
             var t = plan.CameraTriggers[i];
             var trigger = RaceArt.Empty("CameraTrigger" + i.ToString(CultureInfo.InvariantCulture), null, t.Position);
-            trigger.Transform.LocalEulerAngles = new Vector3(0f, t.Angle, 0f);
+            // Across the leg before the corner: any line into the corner passes through it.
+            trigger.Transform.LocalEulerAngles = new Vector3(0f, t.Yaw, 0f);
             var box = trigger.AddComponent<BoxCollider>();
-            box.Size = new Vector3(14f, 4f, 1f);
+            box.Size = new Vector3(2f * LevelGenerator.HalfWidth, 4f, LevelGenerator.TriggerDepth);
             box.IsTrigger = true;
             var camera = trigger.AddComponent<CameraTrigger>();
             camera.angle = t.Angle;
@@ -122,8 +123,8 @@ public static class LevelSceneBuilder
         sign.DrawPath(SignEnum.kCenter, tiles.Transform, 0f);
         foreach (var tile in sign.arrowList.ToArray())
         {
-            var z = tile.Transform.Position.z;
-            if (!plan.Platforms.Any(p => z - 0.5f > p.From && z + 2.5f < p.To))
+            var s = plan.Along(tile.Transform.Position);
+            if (!plan.Platforms.Any(p => s - 0.5f > p.From && s + 2.5f < p.To))
                 EngineObject.DestroyNow(tile);
         }
         sign.arrowList.Clear();
@@ -133,17 +134,40 @@ public static class LevelSceneBuilder
     private static void Course(LevelPlan plan, RaceArt art, RaceTemplates templates)
     {
         var course = new SceneObject("Course");
-        art.Part("water", course.Transform, art.Box, "course_water", new Vector3(0f, -3f, plan.End / 2f), new Vector3(80f, 0.2f, plan.End + 60f));
-        for (var i = 0; i < plan.Platforms.Count; i++)
+        var points = plan.Course.Points;
+        var (minX, maxX) = (points.Min(p => p.x), points.Max(p => p.x));
+        var (minZ, maxZ) = (points.Min(p => p.z), points.Max(p => p.z));
+        art.Part("water", course.Transform, art.Box, "course_water", new Vector3((minX + maxX) / 2f, -3f, (minZ + maxZ) / 2f), new Vector3(maxX - minX + 80f, 0.2f, maxZ - minZ + 60f));
+        var legs = plan.Course.Legs;
+        var n = 0;
+        foreach (var (from, to) in plan.Platforms)
         {
-            var (from, to) = plan.Platforms[i];
-            var id = i.ToString(CultureInfo.InvariantCulture);
-            var length = to - from;
-            var centre = (from + to) / 2f;
-            art.Part("platform" + id, course.Transform, art.Box, "course_platform", new Vector3(0f, -0.3f, centre), new Vector3(14f, 0.6f, length));
-            art.Part("platformBase" + id, course.Transform, art.Box, "course_platform_side", new Vector3(0f, -1.4f, centre), new Vector3(13.4f, 1.6f, length - 0.3f));
-            foreach (var side in new[] { -7.05f, 7.05f })
-                art.Part("edge" + id, course.Transform, art.Box, "course_edge", new Vector3(side, -0.2f, centre), new Vector3(0.3f, 0.6f, length));
+            for (var k = 0; k < legs.Count; k++)
+            {
+                // Each leg draws its corner's square; the next one starts past it.
+                var legFrom = k == 0 ? float.MinValue : legs[k].From + LevelGenerator.HalfWidth;
+                var legTo = k == legs.Count - 1 ? float.MaxValue : legs[k].To + LevelGenerator.HalfWidth;
+                var a = MathF.Max(from, legFrom);
+                var b = MathF.Min(to, legTo);
+                if (b - a < 0.05f)
+                    continue;
+                var id = n++.ToString(CultureInfo.InvariantCulture);
+                var length = b - a;
+                var centre = OnLeg(legs[k], (a + b) / 2f, 0f);
+                var yaw = legs[k].Heading;
+                art.Part("platform" + id, course.Transform, art.Box, "course_platform", centre + new Vector3(0f, -0.3f, 0f), new Vector3(14f, 0.6f, length), yaw);
+                art.Part("platformBase" + id, course.Transform, art.Box, "course_platform_side", centre + new Vector3(0f, -1.4f, 0f), new Vector3(13.4f, 1.6f, length - 0.3f), yaw);
+                // At a corner the inner edge stops where the next leg opens out of the square, and the square's far side gets one.
+                var way = k + 1 < legs.Count ? MathF.Sign(CourseLine.Turn(legs[k].Heading, legs[k + 1].Heading)) : 0f;
+                foreach (var side in new[] { -7.05f, 7.05f })
+                {
+                    var end = way != 0f && MathF.Sign(side) == way ? MathF.Min(b, legs[k].To - LevelGenerator.HalfWidth) : b;
+                    if (end - a > 0.05f)
+                        art.Part("edge" + id, course.Transform, art.Box, "course_edge", OnLeg(legs[k], (a + end) / 2f, side) + new Vector3(0f, -0.2f, 0f), new Vector3(0.3f, 0.6f, end - a), yaw);
+                }
+                if (way != 0f && b >= legs[k].To + LevelGenerator.HalfWidth - 0.01f)
+                    art.Part("edge" + id, course.Transform, art.Box, "course_edge", OnLeg(legs[k], b + 0.15f, 0f) + new Vector3(0f, -0.2f, 0f), new Vector3(14.4f, 0.6f, 0.3f), yaw);
+            }
         }
         art.Part("startStrip", course.Transform, art.Box, "course_start", new Vector3(0f, 0.01f, 1.8f), new Vector3(14f, 0.02f, 0.6f));
         foreach (var lane in LevelGenerator.Lanes)
@@ -177,32 +201,39 @@ public static class LevelSceneBuilder
         var trigger = line.AddComponent<BoxCollider>();
         trigger.Size = plan.Line.Size;
         trigger.IsTrigger = true;
-        var z = plan.Line.Centre.z;
-        art.Part("finishStrip", course.Transform, art.Box, "course_finish", new Vector3(0f, 0.01f, z), new Vector3(14f, 0.02f, 1f));
+        var heading = plan.FinishHeading;
+        art.Part("finishStrip", course.Transform, art.Box, "course_finish", Up(plan.Course.At(plan.LineS, 0f), 0.01f), new Vector3(14f, 0.02f, 1f), heading);
         foreach (var side in new[] { -6.8f, 6.8f })
-            art.Part("post", course.Transform, art.Cylinder, "course_finish", new Vector3(side, 2f, z), new Vector3(0.35f, 4f, 0.35f));
-        art.Part("banner", course.Transform, art.Box, "course_edge", new Vector3(0f, 4.2f, z), new Vector3(14f, 0.8f, 0.2f));
+            art.Part("post", course.Transform, art.Cylinder, "course_finish", Up(plan.Course.At(plan.LineS, side), 2f), new Vector3(0.35f, 4f, 0.35f));
+        art.Part("banner", course.Transform, art.Box, "course_edge", Up(plan.Course.At(plan.LineS, 0f), 4.2f), new Vector3(14f, 0.8f, 0.2f), heading);
     }
 
+    // The places, the catwalk and its lights stand along the finish straight, facing back the way the racers came.
     private static void Finish(LevelPlan plan, RaceArt art)
     {
         var finish = new SceneObject("Finish");
+        var heading = plan.FinishHeading;
         for (var i = 0; i < plan.Places.Count; i++)
         {
             var place = RaceArt.Empty("destPos" + (i + 1).ToString(CultureInfo.InvariantCulture), null, plan.Places[i]);
-            place.Transform.LocalEulerAngles = new Vector3(0f, 180f, 0f);
+            place.Transform.LocalEulerAngles = new Vector3(0f, heading + 180f, 0f);
             art.Part("podium", finish.Transform, art.Cylinder, i == 0 ? "course_finish" : "course_edge", plan.Places[i] + new Vector3(0f, 0.01f, 0f), new Vector3(1.6f, 0.02f, 1.6f));
         }
-        var s = plan.ShowPoint;
-        art.Part("stage", finish.Transform, art.Box, "catwalk_stage", new Vector3(0f, 0.01f, s.z), new Vector3(5f, 0.02f, 5f));
-        art.Part("carpet", finish.Transform, art.Box, "catwalk_carpet", new Vector3(0f, 0.02f, s.z - 3.5f), new Vector3(1.8f, 0.02f, 6f));
-        art.Part("backdrop", finish.Transform, art.Box, "catwalk_backdrop", new Vector3(0f, 2.5f, s.z + 3f), new Vector3(9f, 5f, 0.4f));
+        var s = plan.LineS + 13f;
+        Vector3 At(float along, float side, float height) => Up(plan.Course.At(s + along, side), height);
+        art.Part("stage", finish.Transform, art.Box, "catwalk_stage", At(0f, 0f, 0.01f), new Vector3(5f, 0.02f, 5f), heading);
+        art.Part("carpet", finish.Transform, art.Box, "catwalk_carpet", At(-3.5f, 0f, 0.02f), new Vector3(1.8f, 0.02f, 6f), heading);
+        art.Part("backdrop", finish.Transform, art.Box, "catwalk_backdrop", At(3f, 0f, 2.5f), new Vector3(9f, 5f, 0.4f), heading);
         foreach (var side in new[] { -3.5f, 3.5f })
         {
-            art.Part("lightPole", finish.Transform, art.Cylinder, "catwalk_stage", new Vector3(side, 1.8f, s.z + 2.2f), new Vector3(0.2f, 3.6f, 0.2f));
-            art.Part("light", finish.Transform, art.Sphere, "catwalk_light", new Vector3(side, 3.7f, s.z + 2.2f), new Vector3(0.6f, 0.6f, 0.6f));
+            art.Part("lightPole", finish.Transform, art.Cylinder, "catwalk_stage", At(2.2f, side, 1.8f), new Vector3(0.2f, 3.6f, 0.2f));
+            art.Part("light", finish.Transform, art.Sphere, "catwalk_light", At(2.2f, side, 3.7f), new Vector3(0.6f, 0.6f, 0.6f));
         }
     }
+
+    private static Vector3 Up(Vector3 ground, float height) => new(ground.x, height, ground.z);
+
+    private static Vector3 OnLeg(CourseLeg leg, float s, float u) => leg.Start + (leg.Direction * (s - leg.From)) + (leg.Right * u);
 
     private static void Camera(LevelPlan plan)
     {

@@ -1,13 +1,12 @@
 using System.Globalization;
-using System.Text;
 using Engine;
 
 namespace ContentBuilder.GameContent.Levels;
 
 /// <summary>
-/// Adds the race's meshes and templates, then one scene per level "level001".."level{N:D3}" to the bundle "level", each
-/// with its reference player route beside it ("level001_route.txt"). A level that breaks the checklist fails the build,
-/// naming the level and the rule.
+/// Adds the race's meshes and templates, then one scene per level "level001".."level{N:D3}" to the bundle "level". A
+/// level that breaks the checklist fails the build, naming the level and the rule. The reference player routes the
+/// checklist plays are not shipped: tests draw them from the generator, which gives the same route for the same recipe.
 /// </summary>
 [ContentOrder(10)] // after the palette materials
 public sealed class LevelsSource : IContentSource
@@ -32,9 +31,6 @@ public sealed class LevelsSource : IContentSource
 
     /// <summary>The asset path of a level scene.</summary>
     public static string ScenePath(string name) => $"Assets/Res/Level/{name}.scene";
-
-    /// <summary>The asset path of a level's reference route.</summary>
-    public static string RoutePath(string name) => $"Assets/Res/Level/{name}_route.txt";
 
     /// <inheritdoc/>
     public void Contribute(ContentBuild build)
@@ -67,7 +63,6 @@ public sealed class LevelsSource : IContentSource
                     failed = true;
                 }
             });
-            build.AddText(StartSceneSource.Bundle, RoutePath(plan.Name), Encoding.UTF8.GetBytes(RouteText.Write(player.Steps)));
             if (!failed)
                 build.Require("scene", StartSceneSource.Bundle + "@" + plan.Name);
         }

@@ -54,6 +54,8 @@ public static class Outfits
             var row = rows.First(r => r.Name == item.Name);
             var pickup = RaceArt.Empty(item.Name, group.Transform, item.Position);
             pickup.Tag = LevelMgr.TAG_CLOTHES;
+            // Turned with the course, so the item shows the same side to the camera after a turn.
+            pickup.Transform.LocalEulerAngles = new Vector3(0f, plan.Course.HeadingAt(plan.Along(item.Position)), 0f);
             var box = pickup.AddComponent<BoxCollider>();
             box.Size = PickupSize;
             box.Centre = new Vector3(0f, PickupSize.y / 2f, 0f);

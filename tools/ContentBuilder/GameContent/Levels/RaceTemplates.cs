@@ -239,7 +239,7 @@ public sealed class RaceTemplates
         art.Part("tail", bubble.Transform, art.Box, "prop_sign", new Vector3(0f, -0.5f, 0f), new Vector3(0.22f, 0.22f, 0.06f)).Transform.LocalEulerAngles = new Vector3(0f, 0f, 45f);
         var canvasObj = RaceArt.Empty("Canvas", bubble.Transform, new Vector3(0f, 0f, -0.05f));
         canvasObj.Transform.LocalScale = new Vector3(0.008f, 0.008f, 0.008f);
-        // "headLabel" keeps facing world forward, the way the cameras look, so the canvas needs no turn.
+        // "headLabel" keeps facing the way the level camera looks, so the canvas needs no turn.
         var canvasRect = canvasObj.AddComponent<UiRect>();
         canvasRect.SizeDelta = new Vector2(200f, 100f);
         canvasObj.AddComponent<UiCanvas>().RenderMode = UiRenderMode.World;

@@ -108,6 +108,26 @@ public static class RouteSimulation
         return null;
     }
 
+    /// <summary>The first placed piece (at its own heading) within <paramref name="margin"/> of an obstacle or fence, named; null when all are clear.</summary>
+    public static string? FirstBlocked(IReadOnlyList<RouteLeg> pieces, IReadOnlyList<CourseBox> blockers, float margin)
+    {
+        ArgumentNullException.ThrowIfNull(pieces);
+        ArgumentNullException.ThrowIfNull(blockers);
+        for (var i = 0; i < pieces.Count; i++)
+        {
+            var p = pieces[i];
+            foreach (var (x, z) in Samples(p.Near, p.Heading, (p.Far - p.Near).Magnitude))
+            {
+                foreach (var b in blockers)
+                {
+                    if (b.GroundDistance(x, z) < PieceHalfWidth + margin)
+                        return $"piece {i} passes {b.GroundDistance(x, z):0.00} from the obstacle at ({b.Centre.x:0.#}, {b.Centre.z:0.#})";
+                }
+            }
+        }
+        return null;
+    }
+
     /// <summary>The route up to and including the piece that touches the Line, or null when it never does.</summary>
     public static IReadOnlyList<RouteLeg>? UntilLine(IReadOnlyList<RouteLeg> pieces, CourseBox line)
     {

@@ -6,6 +6,8 @@ namespace Vek;
 /// <summary>Static front that turns (bundle path, asset name) pairs into counted asset records and loads scenes from bundles.</summary>
 public sealed partial class AssetBundleManager : BaseAsssetBundleManager
 {
+    static AssetBundleManager() => StaticResets.Register(ResetForTests);
+
     public const string NULL_SPRITE = "res_uicommon/btn_com_1009";
     public const string SUFFIX = ".qo";
 

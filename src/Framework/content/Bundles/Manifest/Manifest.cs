@@ -5,6 +5,8 @@ namespace Vek;
 /// <summary>The asset list "Manifest.txt": which bundle holds each full asset path, and under which object name.</summary>
 public sealed class Manifest
 {
+    static Manifest() => StaticResets.Register(ResetMaps);
+
     private string[] m_allBundles = [];
     private string[] m_allAssets = [];
 

@@ -6,6 +6,8 @@ namespace Vek;
 /// <summary>Owns the asset records: loads them by path, reads "Manifest.txt", and sweeps unused records every frame.</summary>
 public sealed class Assets : Component, IFrameUpdate
 {
+    static Assets() => StaticResets.Register(ResetForTests);
+
     /// <summary>The file-name suffix of scene assets.</summary>
     public const string SceneSuffix = Scenes.FileSuffix;
 

@@ -9,6 +9,8 @@ public class BundleLogger : Logger
 {
     public static LogMode logMode { get; set; } = LogMode.JustErrors;
 
+    static BundleLogger() => StaticResets.Register(static () => logMode = LogMode.JustErrors);
+
     public static void L(LogType type, string? tag, string? message)
     {
         if (type != LogType.Error && logMode == LogMode.JustErrors)

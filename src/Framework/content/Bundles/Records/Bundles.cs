@@ -6,11 +6,13 @@ namespace Vek;
 /// <summary>Opens bundle files, follows the dependency lists of the platform manifest and chooses variants.</summary>
 public static class Bundles
 {
+    static Bundles() => StaticResets.Register(ResetForTests);
+
     internal const string AssetListBundle = "manifest.qo";
 
     private const int NoVariant = 2147483646;
 
-    private static ContainerManifest? s_manifest;
+    internal static ContainerManifest? s_manifest;
     private static string[] s_activeVariants = [];
     private static string s_dataPath = string.Empty;
 
@@ -216,7 +218,4 @@ public static class Bundles
         s_dataPath = string.Empty;
         overrideBaseDownloadingURL.Clear();
     }
-
-    /// <summary>Lets tests set the manifest built from plain data.</summary>
-    internal static void SetManifestForTests(ContainerManifest? value) => s_manifest = value;
 }

@@ -1,10 +1,13 @@
 using System.Text;
+using Engine;
 
 namespace Vek;
 
 /// <summary>Optional recorder that appends each distinct loaded-resource context to a text file.</summary>
 public static class ResLoadRecorder
 {
+    static ResLoadRecorder() => StaticResets.Register(ResetForTests);
+
     private static readonly List<string> s_curCtxs = [];
     private static bool s_recorde;
 

@@ -5,6 +5,8 @@ namespace Vek;
 /// <summary>Marker that lives in the current scene, so its destruction tells the asset system the scene went away.</summary>
 public sealed class ScenesRef : Component
 {
+    static ScenesRef() => StaticResets.Register(ResetForTests);
+
     private static ScenesRef? m_s_instance;
 
     public static ScenesRef Instance

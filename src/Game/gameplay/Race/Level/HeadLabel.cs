@@ -1,7 +1,12 @@
 using Engine;
 
-/// <summary>Keeps the label above a racer's head facing the world forward axis whatever way the racer turns.</summary>
+/// <summary>Keeps the label above a racer's head facing the way the level camera looks (world forward without one), whatever way the racer turns.</summary>
 public class HeadLabel : Component, ILateUpdate
 {
-    void ILateUpdate.OnLateFrame() => Transform.Rotation = Quaternion.LookRotation(Vector3.Forward);
+    // On a course that turns, world forward would show the label edge-on once the camera has swung round.
+    void ILateUpdate.OnLateFrame()
+    {
+        var yaw = LevelMgr.Instance?.Camera is { } camera && camera.IsAlive() ? camera.Transform.EulerAngles.y : 0f;
+        Transform.Rotation = Quaternion.Euler(0f, yaw, 0f);
+    }
 }

@@ -21,6 +21,8 @@ public class LevelMgr : Component, ILateUpdate
 
     private static LevelMgr? s_instance;
 
+    static LevelMgr() => StaticResets.Register(static () => s_instance = null);
+
     [NotSaved]
     public LevelCamera? m_camera;
 
