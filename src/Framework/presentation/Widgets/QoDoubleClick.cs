@@ -20,7 +20,7 @@ public sealed class QoDoubleClick : Component, IPointerClickReceiver
 
     private IEnumerator Wait()
     {
-        yield return new WaitSeconds(interval);
+        yield return new Engine.WaitSeconds(interval);
         if (tap > 1)
             onDoubleClick?.Invoke();
         else

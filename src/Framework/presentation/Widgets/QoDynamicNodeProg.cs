@@ -77,7 +77,7 @@ public sealed class QoDynamicNodeProg : Component
                 node.Transform.LocalMoveTo(target, 0.5f);
             }
             if (immediately)
-                yield return new WaitSeconds(gap);
+                yield return new Engine.WaitSeconds(gap);
         }
         initComplete?.Invoke();
     }

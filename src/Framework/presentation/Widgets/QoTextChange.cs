@@ -38,7 +38,7 @@ public sealed class QoTextChange : Component
         {
             m_result += m_delta;
             Show((int)m_result);
-            yield return new WaitSeconds(changeTime);
+            yield return new Engine.WaitSeconds(changeTime);
         }
         Show(m_max);
         m_routine = null;
