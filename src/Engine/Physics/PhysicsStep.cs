@@ -255,6 +255,9 @@ internal static class PhysicsStep
 
     private static void Send(SceneObject target, Collider self, Collider other, in Pair pair, Phase phase, bool towardsLo)
     {
+        // Most objects in a pair (floors, pieces) have no receiver at all: skip taking a copy of their components.
+        if (!HasReceiver(target, pair.Kind))
+            return;
         s_receivers.Clear();
         s_receivers.AddRange(target.m_components);
         foreach (var component in s_receivers)
@@ -295,6 +298,16 @@ internal static class PhysicsStep
             }
         }
         s_receivers.Clear();
+    }
+
+    private static bool HasReceiver(SceneObject target, PairKind kind)
+    {
+        foreach (var component in target.m_components)
+        {
+            if (kind == PairKind.Trigger ? component is ITriggerReceiver : component is ICollisionReceiver)
+                return true;
+        }
+        return false;
     }
 
     private static Contact MakeContact(Collider self, Collider other, in Pair pair, bool towardsLo)

@@ -4,8 +4,8 @@ namespace Engine;
 // culling mask and frustum take in, sorted opaque front to back, then transparent back to front.
 internal static class PassBuilder
 {
-    // A cached delegate: sorting a span with it allocates nothing, unlike List.Sort with a comparer object.
-    private static readonly Comparison<MeshDraw> Order = Compare;
+    // Draws are large and hold references, so the sort moves small keys and the draws are moved once after it.
+    private static readonly List<DrawKey> s_keys = new();
 
     public static void Build(Camera camera, CameraPass pass, int frame, bool onDemand)
     {
@@ -50,25 +50,61 @@ internal static class PassBuilder
             var depth = view.MultiplyPoint3x4(bounds.center).z;
             r.CollectDraws(pass, world, depth, frame);
         }
-        System.Runtime.InteropServices.CollectionsMarshal.AsSpan(pass.m_draws).Sort(Order);
+        Sort(pass);
+    }
+
+    private static void Sort(CameraPass pass)
+    {
+        var draws = pass.m_draws;
+        s_keys.Clear();
+        for (var i = 0; i < draws.Count; i++)
+            s_keys.Add(new DrawKey(draws[i]));
+        System.Runtime.InteropServices.CollectionsMarshal.AsSpan(s_keys).Sort();
+        var sorted = pass.m_sortScratch;
+        sorted.Clear();
+        foreach (var key in s_keys)
+            sorted.Add(draws[key.Sequence]);
+        pass.m_sortScratch = draws;
+        pass.m_draws = sorted;
+        draws.Clear();
+        s_keys.Clear();
     }
 
     public static void Add(CameraPass pass, MeshDrawKind kind, Renderer source, Mesh? mesh, int subMesh, in Matrix4x4 world,
         Material material, Texture? textureOverride, float depth) =>
         pass.m_draws.Add(new MeshDraw(kind, source, mesh, subMesh, world, material, textureOverride, depth, pass.m_draws.Count));
 
-    private static int Compare(MeshDraw a, MeshDraw b)
+    // The draw order; the sequence (a draw's place in collection order) makes it total, so the result is one.
+    private readonly struct DrawKey : IComparable<DrawKey>
     {
-        var transparent = a.IsTransparent;
-        if (transparent != b.IsTransparent)
-            return transparent ? 1 : -1;
-        var c = a.RenderQueue.CompareTo(b.RenderQueue);
-        if (c != 0)
-            return c;
-        c = a.SortingOrder.CompareTo(b.SortingOrder);
-        if (c != 0)
-            return c;
-        c = transparent ? b.Depth.CompareTo(a.Depth) : a.Depth.CompareTo(b.Depth);
-        return c != 0 ? c : a.Sequence.CompareTo(b.Sequence);
+        private readonly int m_renderQueue;
+        private readonly int m_sortingOrder;
+        private readonly float m_depth;
+        private readonly bool m_transparent;
+
+        public DrawKey(in MeshDraw draw)
+        {
+            m_renderQueue = draw.RenderQueue;
+            m_sortingOrder = draw.SortingOrder;
+            m_depth = draw.Depth;
+            m_transparent = draw.IsTransparent;
+            Sequence = draw.Sequence;
+        }
+
+        public int Sequence { get; }
+
+        public int CompareTo(DrawKey b)
+        {
+            if (m_transparent != b.m_transparent)
+                return m_transparent ? 1 : -1;
+            var c = m_renderQueue.CompareTo(b.m_renderQueue);
+            if (c != 0)
+                return c;
+            c = m_sortingOrder.CompareTo(b.m_sortingOrder);
+            if (c != 0)
+                return c;
+            c = m_transparent ? b.m_depth.CompareTo(m_depth) : m_depth.CompareTo(b.m_depth);
+            return c != 0 ? c : Sequence.CompareTo(b.Sequence);
+        }
     }
 }

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Engine;
 
 namespace Vek;
@@ -10,14 +11,23 @@ public class Runloop : Component, IFrameUpdate
     private static volatile Runloop? s_instance;
     private static volatile bool s_isDestroy;
 
-    private readonly Lock m_lock = new();
+    // No lock: producers on any thread post into a concurrent queue and take from lock-free pools, so a post
+    // never waits for the drain or for another producer. Each pool is a concurrent queue with a counted cap.
+    private readonly ConcurrentQueue<RunloopObserver> m_queue = new();
+    private readonly ConcurrentDictionary<Type, Pool> m_recycleDict = new();
     // Last pool touched: items of one type usually arrive in runs, so this skips the map lookup.
-    private Type? m_lastType;
-    private Queue<RunloopObserver>? m_lastPool;
-    // Items in all pools, written under the lock; producers read it without the lock to skip a visit to empty pools.
-    private volatile int m_pooledTotal;
-    private readonly Queue<RunloopObserver> m_queue = new();
-    private readonly Dictionary<Type, Queue<RunloopObserver>> m_recycleDict = new();
+    private volatile Pool? m_lastPool;
+    // Items in all pools; producers read it to skip a visit to empty pools.
+    private int m_pooledTotal;
+    // The item whose Operate runs now: it counts as queued until Operate returns.
+    private volatile RunloopObserver? m_running;
+
+    private sealed class Pool(Type type)
+    {
+        public readonly Type Type = type;
+        public readonly ConcurrentQueue<RunloopObserver> Items = new();
+        public int Count;
+    }
 
     public static Runloop Instance
     {
@@ -57,49 +67,41 @@ public class Runloop : Component, IFrameUpdate
     public void AddObserver(RunloopObserver observer)
     {
         ArgumentNullException.ThrowIfNull(observer);
-        lock (m_lock)
-            m_queue.Enqueue(observer);
+        m_queue.Enqueue(observer);
     }
 
     public RunloopObserver? CreateObserverFromRecycle(Type type)
     {
         ArgumentNullException.ThrowIfNull(type);
-        if (m_pooledTotal == 0)
+        if (Volatile.Read(ref m_pooledTotal) == 0)
             return null;
-        lock (m_lock)
-        {
-            var pool = FindPoolLocked(type, create: false);
-            if (pool is not { Count: > 0 })
-                return null;
-            m_pooledTotal--;
-            return pool.Dequeue();
-        }
+        var pool = FindPool(type, create: false);
+        if (pool is null || !pool.Items.TryDequeue(out var item))
+            return null;
+        Interlocked.Decrement(ref pool.Count);
+        Interlocked.Decrement(ref m_pooledTotal);
+        return item;
     }
 
     public RunloopObserver? Front()
     {
-        lock (m_lock)
-            return m_queue.Count > 0 ? m_queue.Peek() : null;
+        if (m_running is { } running)
+            return running;
+        return m_queue.TryPeek(out var item) ? item : null;
     }
 
-    public RunloopObserver? Pop()
-    {
-        lock (m_lock)
-            return m_queue.Count > 0 ? m_queue.Dequeue() : null;
-    }
+    public RunloopObserver? Pop() => m_queue.TryDequeue(out var item) ? item : null;
 
     public void RecycleObserver(RunloopObserver observer)
     {
         ArgumentNullException.ThrowIfNull(observer);
-        lock (m_lock)
-            RecycleLocked(observer);
-    }
-
-    private void RecycleLocked(RunloopObserver observer)
-    {
-        var pool = FindPoolLocked(observer.GetType(), create: true)!;
-        if (pool.Count >= MaxRecycle)
+        var pool = FindPool(observer.GetType(), create: true)!;
+        // Take a place first, so concurrent recycles never push a pool past its cap.
+        if (Interlocked.Increment(ref pool.Count) > MaxRecycle)
+        {
+            Interlocked.Decrement(ref pool.Count);
             return;
+        }
         try
         {
             observer.Reset();
@@ -107,25 +109,23 @@ public class Runloop : Component, IFrameUpdate
         catch (Exception ex)
         {
             // A half-reset item must not be handed out again.
+            Interlocked.Decrement(ref pool.Count);
             ConsoleLog.Error($"Runloop: {observer.GetType().FullName}.Reset failed, the item is not pooled: {ex}");
             return;
         }
-        pool.Enqueue(observer);
-        m_pooledTotal++;
+        pool.Items.Enqueue(observer);
+        Interlocked.Increment(ref m_pooledTotal);
     }
 
-    private Queue<RunloopObserver>? FindPoolLocked(Type type, bool create)
+    private Pool? FindPool(Type type, bool create)
     {
-        if (ReferenceEquals(type, m_lastType))
-            return m_lastPool;
-        if (!m_recycleDict.TryGetValue(type, out var pool))
-        {
-            if (!create)
-                return null;
-            pool = new Queue<RunloopObserver>(MaxRecycle);
-            m_recycleDict.Add(type, pool);
-        }
-        m_lastType = type;
+        if (m_lastPool is { } last && ReferenceEquals(last.Type, type))
+            return last;
+        Pool? pool;
+        if (create)
+            pool = m_recycleDict.GetOrAdd(type, static t => new Pool(t));
+        else if (!m_recycleDict.TryGetValue(type, out pool))
+            return null;
         m_lastPool = pool;
         return pool;
     }
@@ -134,27 +134,25 @@ public class Runloop : Component, IFrameUpdate
     public int PooledCount(Type type)
     {
         ArgumentNullException.ThrowIfNull(type);
-        lock (m_lock)
-            return m_recycleDict.TryGetValue(type, out var pool) ? pool.Count : 0;
+        return m_recycleDict.TryGetValue(type, out var pool) ? Volatile.Read(ref pool.Count) : 0;
     }
 
     /// <summary>Number of queued items (for diagnostics).</summary>
     public int QueuedCount
     {
-        get
-        {
-            lock (m_lock)
-                return m_queue.Count;
-        }
+        get => m_queue.Count + (m_running is null ? 0 : 1);
     }
 
     /// <summary>Runs every queued item, including those added meanwhile, until the queue is empty.</summary>
     public void Drain()
     {
-        // Same steps as Front, Operate, Pop and recycle, with the pop, the recycle and the next front under one lock.
-        var item = Front();
-        while (item is not null)
+        // The oldest item is taken off before its Operate, not peeked at: a peek pins the queue's storage, which then
+        // cannot be reused and grows by a new block. Until Operate returns the item still counts as queued (Front,
+        // QueuedCount), so nothing outside sees it leave early; afterwards it goes back to its pool.
+        var outer = m_running; // an Operate that drains again
+        while (m_queue.TryDequeue(out var item))
         {
+            m_running = item;
             try
             {
                 item.Operate();
@@ -164,12 +162,11 @@ public class Runloop : Component, IFrameUpdate
                 // A failing item must not block the queue: log it and move on.
                 ConsoleLog.Error($"Runloop: {item.GetType().FullName}.Operate failed: {ex}");
             }
-            lock (m_lock)
+            finally
             {
-                if (m_queue.Count > 0)
-                    RecycleLocked(m_queue.Dequeue());
-                item = m_queue.Count > 0 ? m_queue.Peek() : null;
+                m_running = outer;
             }
+            RecycleObserver(item);
         }
     }
 

@@ -10,6 +10,7 @@ public class BridgeFragment : Component, IFrameUpdate, ITriggerReceiver, IVisibi
     public bool IsVirtual;
 
     private FlashColor? m_flash;
+    private Action? m_onFlashComplete; // made once: a refused tap should not allocate
     private RigidBody? m_rigidbody;
     private BoxCollider? m_collider;
     private BridgeController? m_bridge;
@@ -126,7 +127,7 @@ public class BridgeFragment : Component, IFrameUpdate, ITriggerReceiver, IVisibi
     }
 
     /// <summary>The refusal flash; afterwards the steady tint shows whether an obstacle is still overlapped.</summary>
-    public void FlashColor() => m_flash?.Play(true, OnFlashComplete);
+    public void FlashColor() => m_flash?.Play(true, m_onFlashComplete ??= OnFlashComplete);
 
     public void OnFlashComplete()
     {
