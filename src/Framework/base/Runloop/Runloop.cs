@@ -17,8 +17,6 @@ public class Runloop : Component, IFrameUpdate
     private readonly ConcurrentDictionary<Type, Pool> m_recycleDict = new();
     // Last pool touched: items of one type usually arrive in runs, so this skips the map lookup.
     private volatile Pool? m_lastPool;
-    // Items in all pools; producers read it to skip a visit to empty pools.
-    private int m_pooledTotal;
     // The item whose Operate runs now: it counts as queued until Operate returns.
     private volatile RunloopObserver? m_running;
 
@@ -73,13 +71,10 @@ public class Runloop : Component, IFrameUpdate
     public RunloopObserver? CreateObserverFromRecycle(Type type)
     {
         ArgumentNullException.ThrowIfNull(type);
-        if (Volatile.Read(ref m_pooledTotal) == 0)
-            return null;
         var pool = FindPool(type, create: false);
         if (pool is null || !pool.Items.TryDequeue(out var item))
             return null;
         Interlocked.Decrement(ref pool.Count);
-        Interlocked.Decrement(ref m_pooledTotal);
         return item;
     }
 
@@ -114,7 +109,6 @@ public class Runloop : Component, IFrameUpdate
             return;
         }
         pool.Items.Enqueue(observer);
-        Interlocked.Increment(ref m_pooledTotal);
     }
 
     private Pool? FindPool(Type type, bool create)
