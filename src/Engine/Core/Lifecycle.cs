@@ -252,36 +252,49 @@ internal sealed class Lifecycle
     {
         if (obj.IsDestroyed)
             return;
-        var subtree = new List<SceneObject>();
-        Collect(obj, subtree);
-        foreach (var o in subtree)
+        var subtree = RentObjects();
+        var components = RentComponents();
+        try
         {
-            o.DestroyRequested = true;
-            foreach (var c in o.m_components.ToArray())
+            Collect(obj, subtree);
+            foreach (var o in subtree)
             {
-                Disable(c);
-                m_host.Routines.StopOwnedBy(c);
-                c.CancelCalls();
+                o.DestroyRequested = true;
+                components.Clear();
+                components.AddRange(o.m_components);
+                foreach (var c in components)
+                {
+                    Disable(c);
+                    m_host.Routines.StopOwnedBy(c);
+                    c.CancelCalls();
+                }
             }
-        }
-        // Children first.
-        for (var i = subtree.Count - 1; i >= 0; i--)
-        {
-            foreach (var c in subtree[i].m_components.ToArray())
+            // Children first.
+            for (var i = subtree.Count - 1; i >= 0; i--)
             {
-                if (c.m_woken && !c.IsDestroyed)
-                    Guard(c, static x => x.OnDestroyed());
+                components.Clear();
+                components.AddRange(subtree[i].m_components);
+                foreach (var c in components)
+                {
+                    if (c.m_woken && !c.IsDestroyed)
+                        Guard(c, static x => x.OnDestroyed());
+                }
             }
+            for (var i = subtree.Count - 1; i >= 0; i--)
+            {
+                var o = subtree[i];
+                foreach (var c in o.m_components)
+                    MarkComponentDestroyed(c);
+                o.m_activeInHierarchy = false;
+                o.IsDestroyed = true;
+            }
+            Detach(obj);
         }
-        for (var i = subtree.Count - 1; i >= 0; i--)
+        finally
         {
-            var o = subtree[i];
-            foreach (var c in o.m_components)
-                MarkComponentDestroyed(c);
-            o.m_activeInHierarchy = false;
-            o.IsDestroyed = true;
+            Return(components);
+            Return(subtree);
         }
-        Detach(obj);
     }
 
     private void MarkComponentDestroyed(Component c)

@@ -24,8 +24,20 @@ internal static class PhysicsStep
     public static void Forget(Collider c)
     {
         s_sweep.Remove(c);
-        s_previous.RemoveAll(p => p.Involves(c));
-        s_current.RemoveAll(p => p.Involves(c));
+        // By hand: RemoveAll with a lambda capturing the collider allocates on every hide of a piece.
+        RemoveInvolving(s_previous, c);
+        RemoveInvolving(s_current, c);
+    }
+
+    private static void RemoveInvolving(List<Pair> pairs, Collider c)
+    {
+        var kept = 0;
+        for (var i = 0; i < pairs.Count; i++)
+        {
+            if (!pairs[i].Involves(c))
+                pairs[kept++] = pairs[i];
+        }
+        pairs.RemoveRange(kept, pairs.Count - kept);
     }
 
     public static void Reset()

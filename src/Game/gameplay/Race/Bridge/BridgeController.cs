@@ -28,8 +28,9 @@ public class BridgeController : Component
     private AICharacter? m_character;
     private SceneObject? m_root;
     private bool m_reverse;
-    private readonly List<BridgeFragment> m_passedFragments = [];
-    private readonly List<BridgeFragment> m_poolFragments = [];
+    // Sized for a race, so a placement never grows them.
+    private readonly List<BridgeFragment> m_passedFragments = new(32);
+    private readonly List<BridgeFragment> m_poolFragments = new(32);
 
     public BridgeFragment? CurrFragment => m_currFragment;
 
