@@ -245,7 +245,8 @@ internal sealed class Lifecycle
         if (c.m_woken)
             Guard(c, static x => x.OnDestroyed());
         MarkComponentDestroyed(c);
-        c.m_owner?.m_components.Remove(c);
+        if (c.m_owner is { } owner && owner.m_components.Remove(c))
+            owner.m_componentsVersion++;
     }
 
     public void DestroyObjectNow(SceneObject obj)
@@ -331,7 +332,8 @@ internal sealed class Lifecycle
     public static void DestroyComponentDetached(Component c)
     {
         c.IsDestroyed = true;
-        c.m_owner?.m_components.Remove(c);
+        if (c.m_owner is { } owner && owner.m_components.Remove(c))
+            owner.m_componentsVersion++;
     }
 
     public static void DestroyObjectDetached(SceneObject obj)

@@ -17,6 +17,7 @@ internal static class PhysicsStep
     private static readonly List<Pair> s_enters = new();
     private static readonly List<Pair> s_stays = new();
     private static readonly List<Component> s_receivers = new();
+    private static readonly List<int> s_bodied = new();
     private static int s_axis;
 
     public static void Add(Collider c) => s_sweep.Add(c);
@@ -118,42 +119,73 @@ internal static class PhysicsStep
 
     private static float Key(Collider c) => c.m_live ? c.m_shape.Aabb.min[s_axis] : float.NegativeInfinity;
 
+    // Each pair is met once, from whichever of the two comes first in the sweep. Two colliders without a body never
+    // pair, so a collider without one looks ahead only at the colliders with a body (a course is mostly static
+    // boxes); one with a body looks at everything ahead. The pairs are sorted afterwards, so the order found in
+    // does not matter.
     private static void FindPairs()
     {
+        s_bodied.Clear();
         for (var i = 0; i < s_sweep.Count; i++)
         {
+            if (s_sweep[i] is { m_live: true, m_body: not null })
+                s_bodied.Add(i);
+        }
+        var nextBodied = 0;
+        for (var i = 0; i < s_sweep.Count; i++)
+        {
+            while (nextBodied < s_bodied.Count && s_bodied[nextBodied] <= i)
+                nextBodied++;
             var a = s_sweep[i];
             if (!a.m_live)
                 continue;
-            var aMax = a.m_shape.Aabb.max;
-            var aMin = a.m_shape.Aabb.min;
-            for (var j = i + 1; j < s_sweep.Count; j++)
+            if (a.m_body is not null)
             {
-                var b = s_sweep[j];
-                var bMin = b.m_shape.Aabb.min;
-                if (bMin[s_axis] > aMax[s_axis])
-                    break;
-                if (a.m_body is null && b.m_body is null)
-                    continue;
-                var bMax = b.m_shape.Aabb.max;
-                if (bMin.x > aMax.x || bMax.x < aMin.x || bMin.y > aMax.y || bMax.y < aMin.y || bMin.z > aMax.z || bMax.z < aMin.z)
-                    continue;
-                if (Classify(a, b) is not { } kind)
-                    continue;
-                var (lo, hi) = a.InstanceId < b.InstanceId ? (a, b) : (b, a);
-                if (!ShapeOverlap.Test(lo.m_shape, hi.m_shape, out var contact))
-                    continue;
-                s_current.Add(new Pair
+                for (var j = i + 1; j < s_sweep.Count; j++)
                 {
-                    Lo = lo,
-                    Hi = hi,
-                    LoGeneration = lo.m_generation,
-                    HiGeneration = hi.m_generation,
-                    Kind = kind,
-                    Contact = contact,
-                });
+                    if (!Consider(a, s_sweep[j]))
+                        break;
+                }
+            }
+            else
+            {
+                for (var k = nextBodied; k < s_bodied.Count; k++)
+                {
+                    if (!Consider(a, s_sweep[s_bodied[k]]))
+                        break;
+                }
             }
         }
+    }
+
+    // Tests one candidate ahead of a in the sweep; false once the candidates start past a's end on the sweep axis.
+    private static bool Consider(Collider a, Collider b)
+    {
+        var aMax = a.m_shape.Aabb.max;
+        var bMin = b.m_shape.Aabb.min;
+        if (bMin[s_axis] > aMax[s_axis])
+            return false;
+        if (a.m_body is null && b.m_body is null)
+            return true;
+        var aMin = a.m_shape.Aabb.min;
+        var bMax = b.m_shape.Aabb.max;
+        if (bMin.x > aMax.x || bMax.x < aMin.x || bMin.y > aMax.y || bMax.y < aMin.y || bMin.z > aMax.z || bMax.z < aMin.z)
+            return true;
+        if (Classify(a, b) is not { } kind)
+            return true;
+        var (lo, hi) = a.InstanceId < b.InstanceId ? (a, b) : (b, a);
+        if (!ShapeOverlap.Test(lo.m_shape, hi.m_shape, out var contact))
+            return true;
+        s_current.Add(new Pair
+        {
+            Lo = lo,
+            Hi = hi,
+            LoGeneration = lo.m_generation,
+            HiGeneration = hi.m_generation,
+            Kind = kind,
+            Contact = contact,
+        });
+        return true;
     }
 
     // Insertion sort: the sweep finds the pairs in nearly the same order every step, and it allocates nothing.
@@ -312,14 +344,23 @@ internal static class PhysicsStep
         s_receivers.Clear();
     }
 
+    // Which receivers an object has, worked out again only when its component list has changed.
     private static bool HasReceiver(SceneObject target, PairKind kind)
     {
-        foreach (var component in target.m_components)
+        if (target.m_receiversVersion != target.m_componentsVersion)
         {
-            if (kind == PairKind.Trigger ? component is ITriggerReceiver : component is ICollisionReceiver)
-                return true;
+            byte kinds = 0;
+            foreach (var component in target.m_components)
+            {
+                if (component is ITriggerReceiver)
+                    kinds |= 1;
+                if (component is ICollisionReceiver)
+                    kinds |= 2;
+            }
+            target.m_receiverKinds = kinds;
+            target.m_receiversVersion = target.m_componentsVersion;
         }
-        return false;
+        return (target.m_receiverKinds & (kind == PairKind.Trigger ? 1 : 2)) != 0;
     }
 
     private static Contact MakeContact(Collider self, Collider other, in Pair pair, bool towardsLo)

@@ -74,20 +74,21 @@ internal static class PassBuilder
         Material material, Texture? textureOverride, float depth) =>
         pass.m_draws.Add(new MeshDraw(kind, source, mesh, subMesh, world, material, textureOverride, depth, pass.m_draws.Count));
 
-    // The draw order; the sequence (a draw's place in collection order) makes it total, so the result is one.
+    // The draw order packed into integers, compared in three steps: transparent last, then render queue, then
+    // sorting order and depth (front to back when opaque, back to front when transparent), then the sequence (a
+    // draw's place in collection order), which makes the order total. Depths order as float.CompareTo does: NaN
+    // first, and 0 equal to -0.
     private readonly struct DrawKey : IComparable<DrawKey>
     {
-        private readonly int m_renderQueue;
-        private readonly int m_sortingOrder;
-        private readonly float m_depth;
-        private readonly bool m_transparent;
+        private readonly ulong m_queue;
+        private readonly ulong m_orderAndDepth;
 
         public DrawKey(in MeshDraw draw)
         {
-            m_renderQueue = draw.RenderQueue;
-            m_sortingOrder = draw.SortingOrder;
-            m_depth = draw.Depth;
-            m_transparent = draw.IsTransparent;
+            var transparent = draw.IsTransparent;
+            m_queue = ((transparent ? 1UL : 0UL) << 32) | (uint)(draw.RenderQueue ^ int.MinValue);
+            var depth = Sortable(draw.Depth);
+            m_orderAndDepth = ((ulong)(uint)(draw.SortingOrder ^ int.MinValue) << 32) | (transparent ? ~depth : depth);
             Sequence = draw.Sequence;
         }
 
@@ -95,16 +96,21 @@ internal static class PassBuilder
 
         public int CompareTo(DrawKey b)
         {
-            if (m_transparent != b.m_transparent)
-                return m_transparent ? 1 : -1;
-            var c = m_renderQueue.CompareTo(b.m_renderQueue);
-            if (c != 0)
-                return c;
-            c = m_sortingOrder.CompareTo(b.m_sortingOrder);
-            if (c != 0)
-                return c;
-            c = m_transparent ? b.m_depth.CompareTo(m_depth) : m_depth.CompareTo(b.m_depth);
-            return c != 0 ? c : Sequence.CompareTo(b.Sequence);
+            if (m_queue != b.m_queue)
+                return m_queue < b.m_queue ? -1 : 1;
+            if (m_orderAndDepth != b.m_orderAndDepth)
+                return m_orderAndDepth < b.m_orderAndDepth ? -1 : 1;
+            return Sequence.CompareTo(b.Sequence);
+        }
+
+        private static uint Sortable(float f)
+        {
+            if (float.IsNaN(f))
+                return 0;
+            if (f == 0f)
+                f = 0f; // -0 sorts with 0
+            var bits = BitConverter.SingleToUInt32Bits(f);
+            return (bits & 0x8000_0000u) != 0 ? ~bits : bits | 0x8000_0000u;
         }
     }
 }
