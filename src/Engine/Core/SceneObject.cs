@@ -9,7 +9,8 @@ public sealed class SceneObject : EngineObject
     // Counts changes of the component list, for what is worked out from it once (the physics step's receivers).
     internal int m_componentsVersion;
     internal int m_receiversVersion = -1;
-    internal byte m_receiverKinds;
+    internal Component[] m_triggerReceivers = [];
+    internal Component[] m_collisionReceivers = [];
     internal bool m_activeSelf = true;
     internal bool m_activeInHierarchy;
     internal Scene? m_scene;

@@ -16,7 +16,6 @@ internal static class PhysicsStep
     private static readonly List<Pair> s_exits = new();
     private static readonly List<Pair> s_enters = new();
     private static readonly List<Pair> s_stays = new();
-    private static readonly List<Component> s_receivers = new();
     private static readonly List<int> s_bodied = new();
     private static int s_axis;
 
@@ -299,12 +298,10 @@ internal static class PhysicsStep
 
     private static void Send(SceneObject target, Collider self, Collider other, in Pair pair, Phase phase, bool towardsLo)
     {
-        // Most objects in a pair (floors, pieces) have no receiver at all: skip taking a copy of their components.
-        if (!HasReceiver(target, pair.Kind))
-            return;
-        s_receivers.Clear();
-        s_receivers.AddRange(target.m_components);
-        foreach (var component in s_receivers)
+        // The object's receivers as its component list was when the step reached it: receivers added meanwhile
+        // wait for the next event, removed ones are destroyed and skipped.
+        var receivers = ReceiversOf(target, pair.Kind);
+        foreach (var component in receivers)
         {
             if (!component.m_enableHookActive || component.IsDestroyed)
                 continue;
@@ -341,26 +338,39 @@ internal static class PhysicsStep
                 ConsoleLog.Exception(ex);
             }
         }
-        s_receivers.Clear();
     }
 
-    // Which receivers an object has, worked out again only when its component list has changed.
-    private static bool HasReceiver(SceneObject target, PairKind kind)
+    // An object's trigger or collision receivers in component order, worked out again only when its component list
+    // has changed. A change makes new arrays, so one being walked stays as it was.
+    private static Component[] ReceiversOf(SceneObject target, PairKind kind)
     {
         if (target.m_receiversVersion != target.m_componentsVersion)
         {
-            byte kinds = 0;
-            foreach (var component in target.m_components)
-            {
-                if (component is ITriggerReceiver)
-                    kinds |= 1;
-                if (component is ICollisionReceiver)
-                    kinds |= 2;
-            }
-            target.m_receiverKinds = kinds;
+            target.m_triggerReceivers = Collect<ITriggerReceiver>(target.m_components);
+            target.m_collisionReceivers = Collect<ICollisionReceiver>(target.m_components);
             target.m_receiversVersion = target.m_componentsVersion;
         }
-        return (target.m_receiverKinds & (kind == PairKind.Trigger ? 1 : 2)) != 0;
+        return kind == PairKind.Trigger ? target.m_triggerReceivers : target.m_collisionReceivers;
+    }
+
+    private static Component[] Collect<T>(List<Component> components) where T : class
+    {
+        var count = 0;
+        foreach (var c in components)
+        {
+            if (c is T)
+                count++;
+        }
+        if (count == 0)
+            return [];
+        var found = new Component[count];
+        count = 0;
+        foreach (var c in components)
+        {
+            if (c is T)
+                found[count++] = c;
+        }
+        return found;
     }
 
     private static Contact MakeContact(Collider self, Collider other, in Pair pair, bool towardsLo)
