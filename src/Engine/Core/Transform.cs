@@ -17,6 +17,9 @@ public sealed class Transform : Component
     private const byte CachedMatrix = 1, CachedRotation = 2, CachedPosition = 4, CachedScale = 8;
     private bool m_stale = true;
     private byte m_cached;
+    // Goes up whenever world values go stale: whoever kept something worked out from them (a collider's shape) and
+    // the version it was read at knows it still holds while the version is the same.
+    internal int m_version;
     private Matrix4x4 m_worldMatrix;
     private Quaternion m_worldRotation;
     private Vector3 m_worldPosition;
@@ -445,6 +448,7 @@ public sealed class Transform : Component
         if (m_stale)
             return;
         m_stale = true;
+        m_version++;
         foreach (var child in m_children)
             child.MarkMoved();
     }

@@ -85,7 +85,7 @@ internal static class PhysicsStep
             c.m_live = c.IsLive && c.HasShape;
             if (!c.m_live)
                 continue;
-            c.m_shape = c.BuildShape();
+            c.RefreshShape();
             c.m_body = c.FindBody();
             var centre = c.m_shape.Aabb.center;
             sum += centre;
@@ -173,8 +173,12 @@ internal static class PhysicsStep
         if (Classify(a, b) is not { } kind)
             return true;
         var (lo, hi) = a.InstanceId < b.InstanceId ? (a, b) : (b, a);
-        if (!ShapeOverlap.Test(lo.m_shape, hi.m_shape, out var contact))
-            return true;
+        // A pair that overlapped last step between the same two unchanged shapes overlaps the same way now.
+        if (lo.m_shapeChanged || hi.m_shapeChanged || !LastContact(lo, hi, kind, out var contact))
+        {
+            if (!ShapeOverlap.Test(lo.m_shape, hi.m_shape, out contact))
+                return true;
+        }
         s_current.Add(new Pair
         {
             Lo = lo,
@@ -185,6 +189,35 @@ internal static class PhysicsStep
             Contact = contact,
         });
         return true;
+    }
+
+    // The previous step's contact of this pair, found by binary search in the previous (ordered) pairs.
+    private static bool LastContact(Collider lo, Collider hi, PairKind kind, out ContactInfo contact)
+    {
+        var probe = new Pair { Lo = lo, Hi = hi, Kind = kind };
+        int low = 0, high = s_previous.Count - 1;
+        while (low <= high)
+        {
+            var mid = (low + high) >>> 1;
+            var c = Pair.Compare(s_previous[mid], probe);
+            if (c == 0)
+            {
+                var found = s_previous[mid];
+                if (ReferenceEquals(found.Lo, lo) && ReferenceEquals(found.Hi, hi)
+                    && found.LoGeneration == lo.m_generation && found.HiGeneration == hi.m_generation)
+                {
+                    contact = found.Contact;
+                    return true;
+                }
+                break;
+            }
+            if (c < 0)
+                low = mid + 1;
+            else
+                high = mid - 1;
+        }
+        contact = default;
+        return false;
     }
 
     // Insertion sort: the sweep finds the pairs in nearly the same order every step, and it allocates nothing.
