@@ -373,6 +373,10 @@ internal static class PhysicsStep
         }
     }
 
+    // Works the receivers out when a collider or body joins the world (an object showing, a level loading), so the
+    // first contact in a race finds them made.
+    public static void KnowReceivers(SceneObject obj) => ReceiversOf(obj, PairKind.Trigger);
+
     // An object's trigger or collision receivers in component order, worked out again only when its component list
     // has changed. A change makes new arrays, so one being walked stays as it was.
     private static Component[] ReceiversOf(SceneObject target, PairKind kind)
