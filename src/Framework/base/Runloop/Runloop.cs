@@ -12,7 +12,7 @@ public class Runloop : Component, IFrameUpdate
     private static volatile bool s_isDestroy;
 
     // No lock: producers on any thread post into a concurrent queue and take from lock-free pools, so a post
-    // never waits for the drain or for another producer. Each pool is a concurrent queue with a counted cap.
+    // never waits for the drain or for another producer. Each pool is a concurrent queue; only recycling counts.
     private readonly ConcurrentQueue<RunloopObserver> m_queue = new();
     private readonly ConcurrentDictionary<Type, Pool> m_recycleDict = new();
     // Last pool touched: items of one type usually arrive in runs, so this skips the map lookup.
@@ -24,7 +24,7 @@ public class Runloop : Component, IFrameUpdate
     {
         public readonly Type Type = type;
         public readonly ConcurrentQueue<RunloopObserver> Items = new();
-        public int Count;
+        public int Recycling;
     }
 
     public static Runloop Instance
@@ -72,10 +72,7 @@ public class Runloop : Component, IFrameUpdate
     {
         ArgumentNullException.ThrowIfNull(type);
         var pool = FindPool(type, create: false);
-        if (pool is null || !pool.Items.TryDequeue(out var item))
-            return null;
-        Interlocked.Decrement(ref pool.Count);
-        return item;
+        return pool is not null && pool.Items.TryDequeue(out var item) ? item : null;
     }
 
     public RunloopObserver? Front()
@@ -91,24 +88,29 @@ public class Runloop : Component, IFrameUpdate
     {
         ArgumentNullException.ThrowIfNull(observer);
         var pool = FindPool(observer.GetType(), create: true)!;
-        // Take a place first, so concurrent recycles never push a pool past its cap.
-        if (Interlocked.Increment(ref pool.Count) > MaxRecycle)
-        {
-            Interlocked.Decrement(ref pool.Count);
-            return;
-        }
+        // Recycles that run at once count each other in, so together they never push a pool past its cap; takers
+        // only shrink it and touch no counter.
+        var recycling = Interlocked.Increment(ref pool.Recycling);
         try
         {
-            observer.Reset();
+            if (pool.Items.Count + recycling > MaxRecycle)
+                return;
+            try
+            {
+                observer.Reset();
+            }
+            catch (Exception ex)
+            {
+                // A half-reset item must not be handed out again.
+                ConsoleLog.Error($"Runloop: {observer.GetType().FullName}.Reset failed, the item is not pooled: {ex}");
+                return;
+            }
+            pool.Items.Enqueue(observer);
         }
-        catch (Exception ex)
+        finally
         {
-            // A half-reset item must not be handed out again.
-            Interlocked.Decrement(ref pool.Count);
-            ConsoleLog.Error($"Runloop: {observer.GetType().FullName}.Reset failed, the item is not pooled: {ex}");
-            return;
+            Interlocked.Decrement(ref pool.Recycling);
         }
-        pool.Items.Enqueue(observer);
     }
 
     private Pool? FindPool(Type type, bool create)
@@ -128,7 +130,7 @@ public class Runloop : Component, IFrameUpdate
     public int PooledCount(Type type)
     {
         ArgumentNullException.ThrowIfNull(type);
-        return m_recycleDict.TryGetValue(type, out var pool) ? Volatile.Read(ref pool.Count) : 0;
+        return m_recycleDict.TryGetValue(type, out var pool) ? pool.Items.Count : 0;
     }
 
     /// <summary>Number of queued items (for diagnostics).</summary>
