@@ -20,6 +20,9 @@ public class RaceFrameBenchmark
     private const int PressEvery = 15;
     private const string EmptyScene = "benchEmpty";
     private static readonly Vector2 s_press = new(375f, 300f);
+    // A tap as InputScript.Tap queues it, with its two frames made once: the figure is the game's, not the script's.
+    private static readonly Action<InputFrameState> s_pressFrame = f => f.MouseDown(0, s_press);
+    private static readonly Action<InputFrameState> s_releaseFrame = f => f.MouseAt(s_press);
 
     private EngineHost m_host = null!;
     private AssetBundleManager m_bundles = null!;
@@ -96,7 +99,10 @@ public class RaceFrameBenchmark
         for (var i = 1; i <= Frames; i++)
         {
             if (i % PressEvery == 0)
-                InputScript.Tap(s_press);
+            {
+                InputScript.Enqueue(s_pressFrame);
+                InputScript.Enqueue(s_releaseFrame);
+            }
             m_host.Step(Delta);
         }
         return LevelMgr.Instance?.Characters.Count ?? 0;

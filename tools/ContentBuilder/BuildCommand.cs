@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace ContentBuilder;
 
-/// <summary>The command line of the builder and of other content-set tools: <c>--set NAME --out FOLDER [--version N]</c>.</summary>
+/// <summary>The command line of the builder and of other content-set tools: <c>--set NAME --out FOLDER [--version N] [--cache FOLDER] [--skip-unchanged]</c>.</summary>
 public static class BuildCommand
 {
     /// <summary>Parses the arguments, builds the named set into the folder and returns the exit code (0 done, 1 build failed, 2 bad arguments).</summary>
@@ -14,6 +14,8 @@ public static class BuildCommand
         ArgumentNullException.ThrowIfNull(errors);
         string? set = null;
         string? folder = null;
+        string? cache = null;
+        var skipUnchanged = false;
         var version = 1;
         for (var i = 0; i < args.Count; i++)
         {
@@ -27,6 +29,13 @@ public static class BuildCommand
                 case "--out" when value is not null:
                     folder = value;
                     i++;
+                    break;
+                case "--cache" when value is not null:
+                    cache = value;
+                    i++;
+                    break;
+                case "--skip-unchanged":
+                    skipUnchanged = true;
                     break;
                 case "--version" when value is not null && int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out version):
                     i++;
@@ -44,7 +53,17 @@ public static class BuildCommand
         }
         try
         {
-            var built = ContentPipeline.BuildInto(sets(set), folder, version);
+            // The fingerprint of what the build reads, not time stamps: a rebuilt assembly whose content-relevant code
+            // is the same leaves the folder as it is.
+            var inputs = skipUnchanged ? ContentInputs.Of(AppContext.BaseDirectory, set, version) : null;
+            if (inputs is not null && Directory.Exists(folder) && ContentInputs.Match(folder, inputs))
+            {
+                output.WriteLine($"Content set '{set}': up to date in {Path.GetFullPath(folder)} (nothing it reads has changed)");
+                return 0;
+            }
+            var built = ContentPipeline.BuildInto(sets(set), folder, version, cache);
+            if (inputs is not null)
+                ContentInputs.Record(folder, inputs);
             output.WriteLine($"Content set '{set}': {built.Files.Count} files written to {Path.GetFullPath(folder)}");
             return 0;
         }
@@ -61,5 +80,5 @@ public static class BuildCommand
     }
 
     /// <summary>The usage line.</summary>
-    public const string Usage = "Usage: --set NAME --out FOLDER [--version N]   (builds the content set NAME into FOLDER)";
+    public const string Usage = "Usage: --set NAME --out FOLDER [--version N] [--cache FOLDER] [--skip-unchanged]   (builds the content set NAME into FOLDER; --cache keeps slow results such as drawn sprites in FOLDER between builds; --skip-unchanged leaves FOLDER alone when nothing the build reads has changed)";
 }

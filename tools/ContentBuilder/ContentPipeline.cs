@@ -11,13 +11,17 @@ public static class ContentPipeline
     /// <param name="sources">The sources, run in order.</param>
     /// <param name="version">The resource version written to meta.json.</param>
     /// <exception cref="ContentBuildException">Anything failed; every failure names its asset.</exception>
+    /// <param name="cacheFolder">Where sources may keep results between builds (see <see cref="IPreparedContentSource"/>), or null.</param>
     /// <exception cref="InvalidOperationException">An engine host is already running on this thread.</exception>
-    public static ContentOutput Build(IEnumerable<IContentSource> sources, int version = 1)
+    public static ContentOutput Build(IEnumerable<IContentSource> sources, int version = 1, string? cacheFolder = null)
     {
         ArgumentNullException.ThrowIfNull(sources);
         if (version < 0)
             throw new ArgumentOutOfRangeException(nameof(version), version, "The resource version is 0 or more.");
         var list = sources.ToList();
+        // Work that shares nothing with the other sources starts first, on worker threads.
+        foreach (var source in list)
+            (source as IPreparedContentSource)?.StartPreparing(cacheFolder);
         var build = new ContentBuild();
         var host = EngineHost.Create();
         try
@@ -37,9 +41,9 @@ public static class ContentPipeline
 
     /// <summary>Builds a set and writes it to a folder: written beside it first, then swapped in, so the folder is never half written.</summary>
     /// <exception cref="ContentBuildException">The build failed; the folder is left as it was.</exception>
-    public static ContentOutput BuildInto(IEnumerable<IContentSource> sources, string folder, int version = 1)
+    public static ContentOutput BuildInto(IEnumerable<IContentSource> sources, string folder, int version = 1, string? cacheFolder = null)
     {
-        var output = Build(sources, version);
+        var output = Build(sources, version, cacheFolder);
         ContentFolder.Replace(folder, output);
         return output;
     }

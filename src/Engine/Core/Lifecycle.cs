@@ -9,6 +9,10 @@ internal sealed class Lifecycle
     private readonly List<Component> m_startBatch = new();
     private List<Component>? m_wakeBatch;
     private int m_batchDepth;
+    // Lists lent to activation changes and wake batches: objects hide and show all game long, and hooks may nest
+    // such changes, so each change takes its own list and gives it back.
+    private readonly Stack<List<SceneObject>> m_objectLists = new();
+    private readonly Stack<List<Component>> m_componentLists = new();
 
     public Lifecycle(EngineHost host) => m_host = host;
 
@@ -23,7 +27,7 @@ internal sealed class Lifecycle
     public void BeginWakeBatch()
     {
         if (m_batchDepth++ == 0)
-            m_wakeBatch = new List<Component>();
+            m_wakeBatch = RentComponents();
     }
 
     public void EndWakeBatch()
@@ -33,12 +37,35 @@ internal sealed class Lifecycle
         var batch = m_wakeBatch!;
         m_wakeBatch = null;
         // Stable sort: ties keep creation (file) order.
-        var ordered = batch.Select((c, i) => (c, i)).OrderBy(p => p.c.m_executionOrder).ThenBy(p => p.i).Select(p => p.c).ToList();
-        foreach (var c in ordered)
+        SortByOrder(batch);
+        try
         {
-            if (!c.IsDestroyed && !c.m_woken && c.m_owner is { ActiveInHierarchy: true })
-                Wake(c);
+            foreach (var c in batch)
+            {
+                if (!c.IsDestroyed && !c.m_woken && c.m_owner is { ActiveInHierarchy: true })
+                    Wake(c);
+            }
         }
+        finally
+        {
+            Return(batch);
+        }
+    }
+
+    private List<SceneObject> RentObjects() => m_objectLists.Count > 0 ? m_objectLists.Pop() : new List<SceneObject>();
+
+    private List<Component> RentComponents() => m_componentLists.Count > 0 ? m_componentLists.Pop() : new List<Component>();
+
+    private void Return(List<SceneObject> list)
+    {
+        list.Clear();
+        m_objectLists.Push(list);
+    }
+
+    private void Return(List<Component> list)
+    {
+        list.Clear();
+        m_componentLists.Push(list);
     }
 
     public void AfterAdd(Component c)
@@ -139,35 +166,50 @@ internal sealed class Lifecycle
     {
         var parent = obj.Transform.m_parent;
         var parentActive = parent is null ? obj.m_scene is not null && !obj.m_isTemplate : parent.Owner.m_activeInHierarchy;
-        var turnedOn = new List<SceneObject>();
-        var turnedOff = new List<SceneObject>();
-        UpdateFlags(obj, parentActive, turnedOn, turnedOff);
-        foreach (var o in turnedOff)
-        {
-            foreach (var c in o.m_components.ToArray())
-            {
-                Disable(c);
-                m_host.Routines.StopOwnedBy(c);
-            }
-        }
-        if (turnedOn.Count == 0)
-            return;
-        BeginWakeBatch();
+        var turnedOn = RentObjects();
+        var turnedOff = RentObjects();
+        // Hooks may add or remove components: each object's list is walked as it was.
+        var components = RentComponents();
         try
         {
-            foreach (var o in turnedOn)
+            UpdateFlags(obj, parentActive, turnedOn, turnedOff);
+            foreach (var o in turnedOff)
             {
-                foreach (var c in o.m_components.ToArray())
+                components.Clear();
+                components.AddRange(o.m_components);
+                foreach (var c in components)
                 {
-                    if (c.IsDestroyed) continue;
-                    if (!c.m_woken) m_wakeBatch!.Add(c);
-                    else if (c.IsActiveAndEnabled) Enable(c);
+                    Disable(c);
+                    m_host.Routines.StopOwnedBy(c);
                 }
+            }
+            if (turnedOn.Count == 0)
+                return;
+            BeginWakeBatch();
+            try
+            {
+                foreach (var o in turnedOn)
+                {
+                    components.Clear();
+                    components.AddRange(o.m_components);
+                    foreach (var c in components)
+                    {
+                        if (c.IsDestroyed) continue;
+                        if (!c.m_woken) m_wakeBatch!.Add(c);
+                        else if (c.IsActiveAndEnabled) Enable(c);
+                    }
+                }
+            }
+            finally
+            {
+                EndWakeBatch();
             }
         }
         finally
         {
-            EndWakeBatch();
+            Return(components);
+            Return(turnedOn);
+            Return(turnedOff);
         }
     }
 
@@ -203,43 +245,57 @@ internal sealed class Lifecycle
         if (c.m_woken)
             Guard(c, static x => x.OnDestroyed());
         MarkComponentDestroyed(c);
-        c.m_owner?.m_components.Remove(c);
+        if (c.m_owner is { } owner && owner.m_components.Remove(c))
+            owner.m_componentsVersion++;
     }
 
     public void DestroyObjectNow(SceneObject obj)
     {
         if (obj.IsDestroyed)
             return;
-        var subtree = new List<SceneObject>();
-        Collect(obj, subtree);
-        foreach (var o in subtree)
+        var subtree = RentObjects();
+        var components = RentComponents();
+        try
         {
-            o.DestroyRequested = true;
-            foreach (var c in o.m_components.ToArray())
+            Collect(obj, subtree);
+            foreach (var o in subtree)
             {
-                Disable(c);
-                m_host.Routines.StopOwnedBy(c);
-                c.CancelCalls();
+                o.DestroyRequested = true;
+                components.Clear();
+                components.AddRange(o.m_components);
+                foreach (var c in components)
+                {
+                    Disable(c);
+                    m_host.Routines.StopOwnedBy(c);
+                    c.CancelCalls();
+                }
             }
-        }
-        // Children first.
-        for (var i = subtree.Count - 1; i >= 0; i--)
-        {
-            foreach (var c in subtree[i].m_components.ToArray())
+            // Children first.
+            for (var i = subtree.Count - 1; i >= 0; i--)
             {
-                if (c.m_woken && !c.IsDestroyed)
-                    Guard(c, static x => x.OnDestroyed());
+                components.Clear();
+                components.AddRange(subtree[i].m_components);
+                foreach (var c in components)
+                {
+                    if (c.m_woken && !c.IsDestroyed)
+                        Guard(c, static x => x.OnDestroyed());
+                }
             }
+            for (var i = subtree.Count - 1; i >= 0; i--)
+            {
+                var o = subtree[i];
+                foreach (var c in o.m_components)
+                    MarkComponentDestroyed(c);
+                o.m_activeInHierarchy = false;
+                o.IsDestroyed = true;
+            }
+            Detach(obj);
         }
-        for (var i = subtree.Count - 1; i >= 0; i--)
+        finally
         {
-            var o = subtree[i];
-            foreach (var c in o.m_components)
-                MarkComponentDestroyed(c);
-            o.m_activeInHierarchy = false;
-            o.IsDestroyed = true;
+            Return(components);
+            Return(subtree);
         }
-        Detach(obj);
     }
 
     private void MarkComponentDestroyed(Component c)
@@ -265,7 +321,7 @@ internal sealed class Lifecycle
         if (t.m_parent is not null)
         {
             t.m_parent.m_children.Remove(t);
-            t.m_parent = null;
+            t.SetParentField(null);
         }
         else
         {
@@ -276,7 +332,8 @@ internal sealed class Lifecycle
     public static void DestroyComponentDetached(Component c)
     {
         c.IsDestroyed = true;
-        c.m_owner?.m_components.Remove(c);
+        if (c.m_owner is { } owner && owner.m_components.Remove(c))
+            owner.m_componentsVersion++;
     }
 
     public static void DestroyObjectDetached(SceneObject obj)

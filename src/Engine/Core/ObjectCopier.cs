@@ -87,7 +87,7 @@ internal static class ObjectCopier
         copy.m_isTemplate = false;
         if (parent is not null)
         {
-            copy.Transform.m_parent = parent;
+            copy.Transform.SetParentField(parent);
             parent.m_children.Add(copy.Transform);
         }
         else

@@ -6,6 +6,11 @@ namespace Engine;
 public sealed class SceneObject : EngineObject
 {
     internal readonly List<Component> m_components = new();
+    // Counts changes of the component list, for what is worked out from it once (the physics step's receivers).
+    internal int m_componentsVersion;
+    internal int m_receiversVersion = -1;
+    internal Component[] m_triggerReceivers = [];
+    internal Component[] m_collisionReceivers = [];
     internal bool m_activeSelf = true;
     internal bool m_activeInHierarchy;
     internal Scene? m_scene;
@@ -144,6 +149,7 @@ public sealed class SceneObject : EngineObject
         component.m_executionOrder = ComponentTypeInfo.Get(type).ExecutionOrder;
         component.m_sequence = Lifecycle.NextSequence();
         m_components.Add(component);
+        m_componentsVersion++;
         return component;
     }
 

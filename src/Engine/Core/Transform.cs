@@ -10,6 +10,21 @@ public sealed class Transform : Component
     internal Transform? m_parent;
     internal readonly List<Transform> m_children = new();
 
+    // World values are kept between reads. A change of local placement or parent marks the transform and its
+    // subtree stale; a read first refreshes the chain above. A transform that is not stale has no stale ancestor,
+    // so marking stops at the first stale one. Each value is computed as before, from the parent's, so caching
+    // changes no result.
+    private const byte CachedMatrix = 1, CachedRotation = 2, CachedPosition = 4, CachedScale = 8;
+    private bool m_stale = true;
+    private byte m_cached;
+    // Goes up whenever world values go stale: whoever kept something worked out from them (a collider's shape) and
+    // the version it was read at knows it still holds while the version is the same.
+    internal int m_version;
+    private Matrix4x4 m_worldMatrix;
+    private Quaternion m_worldRotation;
+    private Vector3 m_worldPosition;
+    private Vector3 m_lossyScale;
+
     /// <summary>A transform cannot be disabled.</summary>
     public override bool Enabled
     {
@@ -76,34 +91,68 @@ public sealed class Transform : Component
     public Vector3 LocalPosition
     {
         get => m_localPosition;
-        set => m_localPosition = value;
+        set
+        {
+            m_localPosition = value;
+            MarkMoved();
+        }
     }
 
     /// <summary>Rotation relative to the parent.</summary>
     public Quaternion LocalRotation
     {
         get => m_localRotation;
-        set => m_localRotation = Quaternion.Normalize(value);
+        set
+        {
+            m_localRotation = Quaternion.Normalize(value);
+            MarkMoved();
+        }
     }
 
     /// <summary>Scale relative to the parent.</summary>
     public Vector3 LocalScale
     {
         get => m_localScale;
-        set => m_localScale = value;
+        set
+        {
+            m_localScale = value;
+            MarkMoved();
+        }
     }
 
     /// <summary>World position.</summary>
     public Vector3 Position
     {
-        get => m_parent is null ? m_localPosition : m_parent.TransformPoint(m_localPosition);
-        set => m_localPosition = m_parent is null ? value : m_parent.InverseTransformPoint(value);
+        get
+        {
+            if (m_parent is null)
+                return m_localPosition;
+            Refresh();
+            if ((m_cached & CachedPosition) == 0)
+            {
+                m_worldPosition = m_parent.TransformPoint(m_localPosition);
+                m_cached |= CachedPosition;
+            }
+            return m_worldPosition;
+        }
+        set => LocalPosition = m_parent is null ? value : m_parent.InverseTransformPoint(value);
     }
 
     /// <summary>World rotation.</summary>
     public Quaternion Rotation
     {
-        get => m_parent is null ? m_localRotation : m_parent.Rotation * m_localRotation;
+        get
+        {
+            if (m_parent is null)
+                return m_localRotation;
+            Refresh();
+            if ((m_cached & CachedRotation) == 0)
+            {
+                m_worldRotation = m_parent.Rotation * m_localRotation;
+                m_cached |= CachedRotation;
+            }
+            return m_worldRotation;
+        }
         set => LocalRotation = m_parent is null ? value : Quaternion.Inverse(m_parent.Rotation) * value;
     }
 
@@ -126,10 +175,18 @@ public sealed class Transform : Component
     {
         get
         {
-            var s = m_localScale;
-            for (var p = m_parent; p is not null; p = p.m_parent)
-                s = Vector3.Scale(s, p.m_localScale);
-            return s;
+            if (m_parent is null)
+                return m_localScale;
+            Refresh();
+            if ((m_cached & CachedScale) == 0)
+            {
+                var s = m_localScale;
+                for (var p = m_parent; p is not null; p = p.m_parent)
+                    s = Vector3.Scale(s, p.m_localScale);
+                m_lossyScale = s;
+                m_cached |= CachedScale;
+            }
+            return m_lossyScale;
         }
     }
 
@@ -159,8 +216,14 @@ public sealed class Transform : Component
     {
         get
         {
-            var local = Matrix4x4.TRS(m_localPosition, m_localRotation, m_localScale);
-            return m_parent is null ? local : m_parent.LocalToWorldMatrix * local;
+            Refresh();
+            if ((m_cached & CachedMatrix) == 0)
+            {
+                var local = Matrix4x4.TRS(m_localPosition, m_localRotation, m_localScale);
+                m_worldMatrix = m_parent is null ? local : m_parent.LocalToWorldMatrix * local;
+                m_cached |= CachedMatrix;
+            }
+            return m_worldMatrix;
         }
     }
 
@@ -274,7 +337,7 @@ public sealed class Transform : Component
         var wasTemplate = owner.IsTemplate;
         if (m_parent is null) owner.m_scene?.RemoveRoot(owner);
         else m_parent.m_children.Remove(this);
-        m_parent = parent;
+        SetParentField(parent);
         if (parent is null)
         {
             owner.m_isTemplate = wasTemplate;
@@ -292,7 +355,7 @@ public sealed class Transform : Component
             Position = worldPos;
             Rotation = worldRot;
             var parentScale = m_parent?.LossyScale ?? Vector3.One;
-            m_localScale = DivideScale(worldScale, parentScale);
+            LocalScale = DivideScale(worldScale, parentScale);
         }
 
         if (EngineHost.Current is { } host) host.Lifecycle.RefreshActivation(owner);
@@ -371,6 +434,32 @@ public sealed class Transform : Component
     {
         foreach (var child in m_children.ToArray())
             child.SetParent(null, true);
+    }
+
+    // For tree code that links parents itself (building, copying, destroying): the subtree's world values go stale.
+    internal void SetParentField(Transform? parent)
+    {
+        m_parent = parent;
+        MarkMoved();
+    }
+
+    private void MarkMoved()
+    {
+        if (m_stale)
+            return;
+        m_stale = true;
+        m_version++;
+        foreach (var child in m_children)
+            child.MarkMoved();
+    }
+
+    private void Refresh()
+    {
+        if (!m_stale)
+            return;
+        m_parent?.Refresh();
+        m_cached = 0;
+        m_stale = false;
     }
 
     private static Vector3 DivideScale(Vector3 v, Vector3 s) => new(

@@ -12,7 +12,11 @@ public sealed class PlatformServiceObject
     public const int MaxRecordedCalls = 1000;
 
     private readonly Func<PlatformServiceObject, string, object?[], object?> m_handler;
-    private readonly List<PlatformServiceCall> m_calls = new();
+    // The latest calls in a ring that holds up to two arguments in place: recording such a call allocates nothing
+    // (a refused tap in a race vibrates). Records are made when read.
+    private readonly RecordedCall[] m_ring = new RecordedCall[MaxRecordedCalls];
+    private int m_first;
+    private int m_count;
 
     internal PlatformServiceObject(string name, Func<PlatformServiceObject, string, object?[], object?> handler)
     {
@@ -23,8 +27,19 @@ public sealed class PlatformServiceObject
     /// <summary>What the object stands for ("activity", "vibrator").</summary>
     public string Name { get; }
 
-    /// <summary>The calls received, oldest first.</summary>
-    public IReadOnlyList<PlatformServiceCall> Calls => m_calls;
+    /// <summary>The calls received, oldest first (a copy taken when read).</summary>
+    public IReadOnlyList<PlatformServiceCall> Calls
+    {
+        get
+        {
+            var calls = new PlatformServiceCall[m_count];
+            for (var i = 0; i < m_count; i++)
+            {
+                calls[i] = m_ring[(m_first + i) % MaxRecordedCalls].ToCall();
+            }
+            return calls;
+        }
+    }
 
     /// <summary>Calls a method with boxed arguments and returns its boxed result (null for none).</summary>
     /// <exception cref="PlatformCallException">The object has no method of that name taking these arguments.</exception>
@@ -49,19 +64,73 @@ public sealed class PlatformServiceObject
     }
 
     /// <summary>Forgets the recorded calls.</summary>
-    public void ClearCalls() => m_calls.Clear();
+    public void ClearCalls()
+    {
+        Array.Clear(m_ring);
+        m_first = 0;
+        m_count = 0;
+    }
 
     /// <inheritdoc/>
     public override string ToString() => $"platform object '{Name}'";
 
     private void Record(string method, object?[] args)
     {
-        var copy = new object?[args.Length];
-        for (var i = 0; i < args.Length; i++)
-            copy[i] = args[i] is Array array ? array.Clone() : args[i];
-        if (m_calls.Count >= MaxRecordedCalls)
-            m_calls.RemoveAt(0);
-        m_calls.Add(new PlatformServiceCall(method, copy));
+        int slot;
+        if (m_count < MaxRecordedCalls)
+        {
+            slot = (m_first + m_count) % MaxRecordedCalls;
+            m_count++;
+        }
+        else
+        {
+            slot = m_first; // the oldest goes
+            m_first = (m_first + 1) % MaxRecordedCalls;
+        }
+        m_ring[slot] = new RecordedCall(method, args);
+    }
+
+    private readonly struct RecordedCall
+    {
+        private readonly object? m_first;
+        private readonly object? m_second;
+        private readonly object?[]? m_all; // only for three or more arguments
+
+        public RecordedCall(string method, object?[] args)
+        {
+            Method = method;
+            Count = args.Length;
+            if (args.Length > 2)
+            {
+                m_all = new object?[args.Length];
+                for (var i = 0; i < args.Length; i++)
+                    m_all[i] = Copy(args[i]);
+            }
+            else
+            {
+                m_first = args.Length > 0 ? Copy(args[0]) : null;
+                m_second = args.Length > 1 ? Copy(args[1]) : null;
+            }
+        }
+
+        public string Method { get; }
+
+        public int Count { get; }
+
+        public PlatformServiceCall ToCall()
+        {
+            object?[] args = Count switch
+            {
+                0 => [],
+                1 => [m_first],
+                2 => [m_first, m_second],
+                _ => (object?[])m_all!.Clone(),
+            };
+            return new PlatformServiceCall(Method, args);
+        }
+
+        // Arrays are copied at the call: the caller may change its own afterwards.
+        private static object? Copy(object? value) => value is Array array ? array.Clone() : value;
     }
 
     internal PlatformCallException NoSuchMethod(string method, object?[] args, string expected) => new(

@@ -66,13 +66,17 @@ public static class PlatformServices
         throw self.NoSuchMethod(method, args, "getSystemService(String)");
     }
 
+    // Boxed once: the answer is asked on every vibration.
+    private static readonly object s_true = true;
+    private static readonly object s_false = false;
+
     private static object? VibratorCall(PlatformServiceObject self, string method, object?[] args)
     {
         const string Signatures = "hasVibrator(), vibrate(long), vibrate(long[], int) or cancel()";
         switch (method, args)
         {
             case ("hasVibrator", []):
-                return DeviceHasVibrator;
+                return DeviceHasVibrator ? s_true : s_false;
             case ("vibrate", [long]):
             case ("cancel", []):
                 return null;

@@ -5,7 +5,8 @@ namespace Engine;
 public sealed class EngineHost : IDisposable
 {
     private readonly List<(FrameStage Stage, int Order, Action Run)> m_stages = new();
-    private readonly List<EngineObject> m_destroyQueue = new();
+    private List<EngineObject> m_destroyQueue = new();
+    private List<EngineObject> m_destroyBatch = new(); // swapped with the queue: destroys may queue more
     private readonly List<ScheduledCall> m_calls = new();
     private readonly List<ScheduledCall> m_callSnapshot = new();
     private readonly PreferenceAutoSave m_autoSave = new();
@@ -178,12 +179,20 @@ public sealed class EngineHost : IDisposable
     {
         if (m_destroyQueue.Count == 0)
             return;
-        var batch = m_destroyQueue.ToArray();
-        m_destroyQueue.Clear();
-        foreach (var target in batch)
+        var batch = m_destroyQueue;
+        m_destroyQueue = m_destroyBatch;
+        m_destroyBatch = batch;
+        try
         {
-            if (!target.IsDestroyed)
-                target.DestroyNowCore();
+            foreach (var target in batch)
+            {
+                if (!target.IsDestroyed)
+                    target.DestroyNowCore();
+            }
+        }
+        finally
+        {
+            batch.Clear();
         }
     }
 

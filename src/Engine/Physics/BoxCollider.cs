@@ -10,14 +10,22 @@ public sealed class BoxCollider : Collider
     public Vector3 Centre
     {
         get => m_centre;
-        set => m_centre = value;
+        set
+        {
+            m_centre = value;
+            m_settingsVersion++;
+        }
     }
 
     /// <summary>The box size in the object's local space (negative components count as positive).</summary>
     public Vector3 Size
     {
         get => m_size;
-        set => m_size = value;
+        set
+        {
+            m_size = value;
+            m_settingsVersion++;
+        }
     }
 
     internal override WorldShape BuildShape(in Matrix4x4 localToWorld, Quaternion rotation)

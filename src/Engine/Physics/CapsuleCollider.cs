@@ -12,7 +12,11 @@ public sealed class CapsuleCollider : Collider
     public Vector3 Centre
     {
         get => m_centre;
-        set => m_centre = value;
+        set
+        {
+            m_centre = value;
+            m_settingsVersion++;
+        }
     }
 
     /// <summary>The radius in local units (a negative value counts as positive).</summary>
@@ -20,7 +24,11 @@ public sealed class CapsuleCollider : Collider
     public float Radius
     {
         get => m_radius;
-        set => m_radius = PhysicsChecks.Finite(value, nameof(Radius));
+        set
+        {
+            m_radius = PhysicsChecks.Finite(value, nameof(Radius));
+            m_settingsVersion++;
+        }
     }
 
     /// <summary>The overall length, end caps included, in local units; below twice the radius it is a sphere.</summary>
@@ -28,7 +36,11 @@ public sealed class CapsuleCollider : Collider
     public float Height
     {
         get => m_height;
-        set => m_height = PhysicsChecks.Finite(value, nameof(Height));
+        set
+        {
+            m_height = PhysicsChecks.Finite(value, nameof(Height));
+            m_settingsVersion++;
+        }
     }
 
     /// <summary>The local axis the capsule runs along.</summary>
@@ -36,9 +48,13 @@ public sealed class CapsuleCollider : Collider
     public CapsuleAxis Direction
     {
         get => m_direction;
-        set => m_direction = value is CapsuleAxis.X or CapsuleAxis.Y or CapsuleAxis.Z
+        set
+        {
+            m_direction = value is CapsuleAxis.X or CapsuleAxis.Y or CapsuleAxis.Z
             ? value
             : throw new ArgumentOutOfRangeException(nameof(value), value, "A capsule runs along X, Y or Z.");
+            m_settingsVersion++;
+        }
     }
 
     internal override WorldShape BuildShape(in Matrix4x4 localToWorld, Quaternion rotation)

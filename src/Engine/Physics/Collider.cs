@@ -15,6 +15,11 @@ public abstract class Collider : Component
     internal WorldShape m_shape;
     internal RigidBody? m_body;
     internal bool m_live;
+    // The shape is built again only when the transform or a shape setting has changed since it was built.
+    internal bool m_shapeChanged;
+    private int m_shapeTransformVersion = -1;
+    private int m_shapeSettingsVersion = -1;
+    private protected int m_settingsVersion;
 
     private protected Collider()
     {
@@ -52,13 +57,35 @@ public abstract class Collider : Component
     }
 
     /// <summary>Joins the physics world.</summary>
-    protected internal sealed override void OnEnabled() => PhysicsWorld.Register(this);
+    protected internal sealed override void OnEnabled()
+    {
+        m_shapeTransformVersion = -1; // settings may have been written while it was out of the world
+        PhysicsWorld.Register(this);
+    }
 
     /// <summary>Leaves the physics world; its overlaps are forgotten without exit events.</summary>
     protected internal sealed override void OnDisabled() => PhysicsWorld.Unregister(this);
 
     // The shape in world space from the transform as it stands now.
     internal WorldShape BuildShape() => BuildShape(Transform.LocalToWorldMatrix, Transform.Rotation);
+
+    // For the step: m_shape as the collider stands now, built again only when something it depends on changed.
+    internal void RefreshShape()
+    {
+        var t = Transform;
+        if (KeepsShape && t.m_version == m_shapeTransformVersion && m_settingsVersion == m_shapeSettingsVersion)
+        {
+            m_shapeChanged = false;
+            return;
+        }
+        m_shape = BuildShape();
+        m_shapeTransformVersion = t.m_version; // read after building: the read leaves the transform fresh
+        m_shapeSettingsVersion = m_settingsVersion;
+        m_shapeChanged = true;
+    }
+
+    // False for shapes that depend on more than the transform and the collider's own settings (a mesh's vertices).
+    private protected virtual bool KeepsShape => true;
 
     internal abstract WorldShape BuildShape(in Matrix4x4 localToWorld, Quaternion rotation);
 

@@ -32,6 +32,9 @@ public sealed class MeshCollider : Collider
 
     internal override bool HasShape => Mesh is { VertexCount: > 0 };
 
+    // Its triangles follow the mesh's vertices, which change without the collider knowing.
+    private protected override bool KeepsShape => false;
+
     internal override WorldShape BuildShape(in Matrix4x4 localToWorld, Quaternion rotation)
     {
         var local = Mesh?.Bounds ?? default;

@@ -17,7 +17,8 @@ internal struct Pair
         if (c != 0)
             return c;
         c = a.Hi.InstanceId.CompareTo(b.Hi.InstanceId);
-        return c != 0 ? c : a.Kind.CompareTo(b.Kind);
+        // Compared as ints: Enum.CompareTo takes an object and boxes both sides on every tie.
+        return c != 0 ? c : ((int)a.Kind).CompareTo((int)b.Kind);
     }
 
     public readonly bool Involves(Collider c) => ReferenceEquals(Lo, c) || ReferenceEquals(Hi, c);

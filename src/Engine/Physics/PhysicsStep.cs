@@ -16,7 +16,7 @@ internal static class PhysicsStep
     private static readonly List<Pair> s_exits = new();
     private static readonly List<Pair> s_enters = new();
     private static readonly List<Pair> s_stays = new();
-    private static readonly List<Component> s_receivers = new();
+    private static readonly List<int> s_bodied = new();
     private static int s_axis;
 
     public static void Add(Collider c) => s_sweep.Add(c);
@@ -24,8 +24,20 @@ internal static class PhysicsStep
     public static void Forget(Collider c)
     {
         s_sweep.Remove(c);
-        s_previous.RemoveAll(p => p.Involves(c));
-        s_current.RemoveAll(p => p.Involves(c));
+        // By hand: RemoveAll with a lambda capturing the collider allocates on every hide of a piece.
+        RemoveInvolving(s_previous, c);
+        RemoveInvolving(s_current, c);
+    }
+
+    private static void RemoveInvolving(List<Pair> pairs, Collider c)
+    {
+        var kept = 0;
+        for (var i = 0; i < pairs.Count; i++)
+        {
+            if (!pairs[i].Involves(c))
+                pairs[kept++] = pairs[i];
+        }
+        pairs.RemoveRange(kept, pairs.Count - kept);
     }
 
     public static void Reset()
@@ -73,7 +85,7 @@ internal static class PhysicsStep
             c.m_live = c.IsLive && c.HasShape;
             if (!c.m_live)
                 continue;
-            c.m_shape = c.BuildShape();
+            c.RefreshShape();
             c.m_body = c.FindBody();
             var centre = c.m_shape.Aabb.center;
             sum += centre;
@@ -106,42 +118,106 @@ internal static class PhysicsStep
 
     private static float Key(Collider c) => c.m_live ? c.m_shape.Aabb.min[s_axis] : float.NegativeInfinity;
 
+    // Each pair is met once, from whichever of the two comes first in the sweep. Two colliders without a body never
+    // pair, so a collider without one looks ahead only at the colliders with a body (a course is mostly static
+    // boxes); one with a body looks at everything ahead. The pairs are sorted afterwards, so the order found in
+    // does not matter.
     private static void FindPairs()
     {
+        s_bodied.Clear();
         for (var i = 0; i < s_sweep.Count; i++)
         {
+            if (s_sweep[i] is { m_live: true, m_body: not null })
+                s_bodied.Add(i);
+        }
+        var nextBodied = 0;
+        for (var i = 0; i < s_sweep.Count; i++)
+        {
+            while (nextBodied < s_bodied.Count && s_bodied[nextBodied] <= i)
+                nextBodied++;
             var a = s_sweep[i];
             if (!a.m_live)
                 continue;
-            var aMax = a.m_shape.Aabb.max;
-            var aMin = a.m_shape.Aabb.min;
-            for (var j = i + 1; j < s_sweep.Count; j++)
+            if (a.m_body is not null)
             {
-                var b = s_sweep[j];
-                var bMin = b.m_shape.Aabb.min;
-                if (bMin[s_axis] > aMax[s_axis])
-                    break;
-                if (a.m_body is null && b.m_body is null)
-                    continue;
-                var bMax = b.m_shape.Aabb.max;
-                if (bMin.x > aMax.x || bMax.x < aMin.x || bMin.y > aMax.y || bMax.y < aMin.y || bMin.z > aMax.z || bMax.z < aMin.z)
-                    continue;
-                if (Classify(a, b) is not { } kind)
-                    continue;
-                var (lo, hi) = a.InstanceId < b.InstanceId ? (a, b) : (b, a);
-                if (!ShapeOverlap.Test(lo.m_shape, hi.m_shape, out var contact))
-                    continue;
-                s_current.Add(new Pair
+                for (var j = i + 1; j < s_sweep.Count; j++)
                 {
-                    Lo = lo,
-                    Hi = hi,
-                    LoGeneration = lo.m_generation,
-                    HiGeneration = hi.m_generation,
-                    Kind = kind,
-                    Contact = contact,
-                });
+                    if (!Consider(a, s_sweep[j]))
+                        break;
+                }
+            }
+            else
+            {
+                for (var k = nextBodied; k < s_bodied.Count; k++)
+                {
+                    if (!Consider(a, s_sweep[s_bodied[k]]))
+                        break;
+                }
             }
         }
+    }
+
+    // Tests one candidate ahead of a in the sweep; false once the candidates start past a's end on the sweep axis.
+    private static bool Consider(Collider a, Collider b)
+    {
+        var aMax = a.m_shape.Aabb.max;
+        var bMin = b.m_shape.Aabb.min;
+        if (bMin[s_axis] > aMax[s_axis])
+            return false;
+        if (a.m_body is null && b.m_body is null)
+            return true;
+        var aMin = a.m_shape.Aabb.min;
+        var bMax = b.m_shape.Aabb.max;
+        if (bMin.x > aMax.x || bMax.x < aMin.x || bMin.y > aMax.y || bMax.y < aMin.y || bMin.z > aMax.z || bMax.z < aMin.z)
+            return true;
+        if (Classify(a, b) is not { } kind)
+            return true;
+        var (lo, hi) = a.InstanceId < b.InstanceId ? (a, b) : (b, a);
+        // A pair that overlapped last step between the same two unchanged shapes overlaps the same way now.
+        if (lo.m_shapeChanged || hi.m_shapeChanged || !LastContact(lo, hi, kind, out var contact))
+        {
+            if (!ShapeOverlap.Test(lo.m_shape, hi.m_shape, out contact))
+                return true;
+        }
+        s_current.Add(new Pair
+        {
+            Lo = lo,
+            Hi = hi,
+            LoGeneration = lo.m_generation,
+            HiGeneration = hi.m_generation,
+            Kind = kind,
+            Contact = contact,
+        });
+        return true;
+    }
+
+    // The previous step's contact of this pair, found by binary search in the previous (ordered) pairs.
+    private static bool LastContact(Collider lo, Collider hi, PairKind kind, out ContactInfo contact)
+    {
+        var probe = new Pair { Lo = lo, Hi = hi, Kind = kind };
+        int low = 0, high = s_previous.Count - 1;
+        while (low <= high)
+        {
+            var mid = (low + high) >>> 1;
+            var c = Pair.Compare(s_previous[mid], probe);
+            if (c == 0)
+            {
+                var found = s_previous[mid];
+                if (ReferenceEquals(found.Lo, lo) && ReferenceEquals(found.Hi, hi)
+                    && found.LoGeneration == lo.m_generation && found.HiGeneration == hi.m_generation)
+                {
+                    contact = found.Contact;
+                    return true;
+                }
+                break;
+            }
+            if (c < 0)
+                low = mid + 1;
+            else
+                high = mid - 1;
+        }
+        contact = default;
+        return false;
     }
 
     // Insertion sort: the sweep finds the pairs in nearly the same order every step, and it allocates nothing.
@@ -255,9 +331,10 @@ internal static class PhysicsStep
 
     private static void Send(SceneObject target, Collider self, Collider other, in Pair pair, Phase phase, bool towardsLo)
     {
-        s_receivers.Clear();
-        s_receivers.AddRange(target.m_components);
-        foreach (var component in s_receivers)
+        // The object's receivers as its component list was when the step reached it: receivers added meanwhile
+        // wait for the next event, removed ones are destroyed and skipped.
+        var receivers = ReceiversOf(target, pair.Kind);
+        foreach (var component in receivers)
         {
             if (!component.m_enableHookActive || component.IsDestroyed)
                 continue;
@@ -294,7 +371,43 @@ internal static class PhysicsStep
                 ConsoleLog.Exception(ex);
             }
         }
-        s_receivers.Clear();
+    }
+
+    // Works the receivers out when a collider or body joins the world (an object showing, a level loading), so the
+    // first contact in a race finds them made.
+    public static void KnowReceivers(SceneObject obj) => ReceiversOf(obj, PairKind.Trigger);
+
+    // An object's trigger or collision receivers in component order, worked out again only when its component list
+    // has changed. A change makes new arrays, so one being walked stays as it was.
+    private static Component[] ReceiversOf(SceneObject target, PairKind kind)
+    {
+        if (target.m_receiversVersion != target.m_componentsVersion)
+        {
+            target.m_triggerReceivers = Collect<ITriggerReceiver>(target.m_components);
+            target.m_collisionReceivers = Collect<ICollisionReceiver>(target.m_components);
+            target.m_receiversVersion = target.m_componentsVersion;
+        }
+        return kind == PairKind.Trigger ? target.m_triggerReceivers : target.m_collisionReceivers;
+    }
+
+    private static Component[] Collect<T>(List<Component> components) where T : class
+    {
+        var count = 0;
+        foreach (var c in components)
+        {
+            if (c is T)
+                count++;
+        }
+        if (count == 0)
+            return [];
+        var found = new Component[count];
+        count = 0;
+        foreach (var c in components)
+        {
+            if (c is T)
+                found[count++] = c;
+        }
+        return found;
     }
 
     private static Contact MakeContact(Collider self, Collider other, in Pair pair, bool towardsLo)

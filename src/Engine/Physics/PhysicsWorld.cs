@@ -154,6 +154,7 @@ public static class PhysicsWorld
         c.m_generation++;
         InsertById(Colliders, c);
         PhysicsStep.Add(c);
+        PhysicsStep.KnowReceivers(c.Owner);
     }
 
     internal static void Unregister(Collider c)
@@ -171,6 +172,7 @@ public static class PhysicsWorld
             return;
         b.m_registered = true;
         InsertById(Bodies, b);
+        PhysicsStep.KnowReceivers(b.Owner);
     }
 
     internal static void Unregister(RigidBody b)

@@ -10,7 +10,11 @@ public sealed class SphereCollider : Collider
     public Vector3 Centre
     {
         get => m_centre;
-        set => m_centre = value;
+        set
+        {
+            m_centre = value;
+            m_settingsVersion++;
+        }
     }
 
     /// <summary>The radius in local units (a negative value counts as positive).</summary>
@@ -18,7 +22,11 @@ public sealed class SphereCollider : Collider
     public float Radius
     {
         get => m_radius;
-        set => m_radius = PhysicsChecks.Finite(value, nameof(Radius));
+        set
+        {
+            m_radius = PhysicsChecks.Finite(value, nameof(Radius));
+            m_settingsVersion++;
+        }
     }
 
     internal override WorldShape BuildShape(in Matrix4x4 localToWorld, Quaternion rotation)

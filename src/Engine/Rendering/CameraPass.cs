@@ -6,7 +6,8 @@ namespace Engine;
 /// <remarks>Matrices are in the engine's convention (left-handed, camera looking along +z, clip z in -1..1); pixels start bottom-left. The object is reused every frame: do not keep it.</remarks>
 public sealed class CameraPass
 {
-    internal readonly List<MeshDraw> m_draws = new();
+    internal List<MeshDraw> m_draws = new();
+    internal List<MeshDraw> m_sortScratch = new(); // the sort's second list; the two swap each pass
 
     internal CameraPass()
     {

@@ -4,8 +4,8 @@ namespace Engine;
 // culling mask and frustum take in, sorted opaque front to back, then transparent back to front.
 internal static class PassBuilder
 {
-    // A cached delegate: sorting a span with it allocates nothing, unlike List.Sort with a comparer object.
-    private static readonly Comparison<MeshDraw> Order = Compare;
+    // Draws are large and hold references, so the sort moves small keys and the draws are moved once after it.
+    private static readonly List<DrawKey> s_keys = new();
 
     public static void Build(Camera camera, CameraPass pass, int frame, bool onDemand)
     {
@@ -50,25 +50,67 @@ internal static class PassBuilder
             var depth = view.MultiplyPoint3x4(bounds.center).z;
             r.CollectDraws(pass, world, depth, frame);
         }
-        System.Runtime.InteropServices.CollectionsMarshal.AsSpan(pass.m_draws).Sort(Order);
+        Sort(pass);
+    }
+
+    private static void Sort(CameraPass pass)
+    {
+        var draws = pass.m_draws;
+        s_keys.Clear();
+        for (var i = 0; i < draws.Count; i++)
+            s_keys.Add(new DrawKey(draws[i]));
+        System.Runtime.InteropServices.CollectionsMarshal.AsSpan(s_keys).Sort();
+        var sorted = pass.m_sortScratch;
+        sorted.Clear();
+        foreach (var key in s_keys)
+            sorted.Add(draws[key.Sequence]);
+        pass.m_sortScratch = draws;
+        pass.m_draws = sorted;
+        draws.Clear();
+        s_keys.Clear();
     }
 
     public static void Add(CameraPass pass, MeshDrawKind kind, Renderer source, Mesh? mesh, int subMesh, in Matrix4x4 world,
         Material material, Texture? textureOverride, float depth) =>
         pass.m_draws.Add(new MeshDraw(kind, source, mesh, subMesh, world, material, textureOverride, depth, pass.m_draws.Count));
 
-    private static int Compare(MeshDraw a, MeshDraw b)
+    // The draw order packed into integers, compared in three steps: transparent last, then render queue, then
+    // sorting order and depth (front to back when opaque, back to front when transparent), then the sequence (a
+    // draw's place in collection order), which makes the order total. Depths order as float.CompareTo does: NaN
+    // first, and 0 equal to -0.
+    private readonly struct DrawKey : IComparable<DrawKey>
     {
-        var transparent = a.IsTransparent;
-        if (transparent != b.IsTransparent)
-            return transparent ? 1 : -1;
-        var c = a.RenderQueue.CompareTo(b.RenderQueue);
-        if (c != 0)
-            return c;
-        c = a.SortingOrder.CompareTo(b.SortingOrder);
-        if (c != 0)
-            return c;
-        c = transparent ? b.Depth.CompareTo(a.Depth) : a.Depth.CompareTo(b.Depth);
-        return c != 0 ? c : a.Sequence.CompareTo(b.Sequence);
+        private readonly ulong m_queue;
+        private readonly ulong m_orderAndDepth;
+
+        public DrawKey(in MeshDraw draw)
+        {
+            var transparent = draw.IsTransparent;
+            m_queue = ((transparent ? 1UL : 0UL) << 32) | (uint)(draw.RenderQueue ^ int.MinValue);
+            var depth = Sortable(draw.Depth);
+            m_orderAndDepth = ((ulong)(uint)(draw.SortingOrder ^ int.MinValue) << 32) | (transparent ? ~depth : depth);
+            Sequence = draw.Sequence;
+        }
+
+        public int Sequence { get; }
+
+        public int CompareTo(DrawKey b)
+        {
+            if (m_queue != b.m_queue)
+                return m_queue < b.m_queue ? -1 : 1;
+            if (m_orderAndDepth != b.m_orderAndDepth)
+                return m_orderAndDepth < b.m_orderAndDepth ? -1 : 1;
+            return Sequence.CompareTo(b.Sequence);
+        }
+
+        private static uint Sortable(float f)
+        {
+            if (float.IsNaN(f))
+                return 0;
+            if (f == 0f)
+                f = 0f; // -0 sorts with 0
+            var bits = BitConverter.SingleToUInt32Bits(f);
+            return (bits & 0x8000_0000u) != 0 ? ~bits : bits | 0x8000_0000u;
+        }
     }
 }

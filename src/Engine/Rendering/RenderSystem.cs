@@ -90,6 +90,13 @@ internal sealed class RenderSystem
     // Listeners may enable, disable or destroy renderers, so walk a copy and skip the ones that left.
     private void UpdateVisibility(int frame)
     {
+        // Most frames change no renderer's state: look first, and copy the list only when some listener will run.
+        var renderers = RenderRegistry.Renderers;
+        var changed = false;
+        for (var i = 0; i < renderers.Count && !changed; i++)
+            changed = (renderers[i].m_seenFrame == frame) != renderers[i].IsVisible;
+        if (!changed)
+            return;
         m_snapshot.Clear();
         m_snapshot.AddRange(RenderRegistry.Renderers);
         foreach (var r in m_snapshot)

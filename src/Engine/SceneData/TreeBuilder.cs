@@ -50,7 +50,7 @@ internal sealed class TreeBuilder
         var obj = new SceneObject(record.Name, null, template: parent is null);
         if (parent is not null)
         {
-            obj.Transform.m_parent = parent.Transform;
+            obj.Transform.SetParentField(parent.Transform);
             parent.Transform.m_children.Add(obj.Transform);
         }
         obj.m_activeSelf = record.Active;

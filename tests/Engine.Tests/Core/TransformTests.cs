@@ -105,4 +105,78 @@ public sealed class TransformTests
         t.Rotate(new Vector3(0, 45, 0));
         Near(Vector3.Right, t.Forward);
     }
+
+    // World values are kept between reads; a tree read before a change above it must give exactly what an
+    // identical tree never read before gives.
+    [Theory]
+    [InlineData("move root")]
+    [InlineData("turn root")]
+    [InlineData("scale root")]
+    [InlineData("move middle")]
+    [InlineData("re-parent middle, keeping world placement")]
+    [InlineData("re-parent middle, keeping local placement")]
+    [InlineData("detach leaf")]
+    [InlineData("world position of leaf")]
+    public void World_values_read_before_a_change_above_match_a_tree_never_read(string change)
+    {
+        using var scope = new HostScope();
+        var read = Chain();
+        var fresh = Chain();
+        foreach (var t in new[] { read.Leaf, read.Middle, read.Root, read.Other })
+            _ = World(t);
+
+        Change(change, read);
+        Change(change, fresh);
+
+        Assert.Equal(World(fresh.Leaf), World(read.Leaf));
+        Assert.Equal(World(fresh.Middle), World(read.Middle));
+    }
+
+    private static (Transform Root, Transform Middle, Transform Leaf, Transform Other) Chain()
+    {
+        var root = new SceneObject("root").Transform;
+        root.LocalPosition = new Vector3(1f, 2f, 3f);
+        root.LocalRotation = Quaternion.Euler(10f, 20f, 30f);
+        root.LocalScale = new Vector3(2f, 1f, 0.5f);
+        var middle = new SceneObject("middle").Transform;
+        middle.SetParent(root, false);
+        middle.LocalPosition = new Vector3(0f, 1f, 0f);
+        middle.LocalRotation = Quaternion.Euler(0f, 45f, 0f);
+        var leaf = new SceneObject("leaf").Transform;
+        leaf.SetParent(middle, false);
+        leaf.LocalPosition = new Vector3(0.5f, 0f, 2f);
+        leaf.LocalScale = new Vector3(3f, 3f, 3f);
+        var other = new SceneObject("other").Transform;
+        other.LocalPosition = new Vector3(-4f, 0f, 7f);
+        other.LocalRotation = Quaternion.Euler(0f, -60f, 5f);
+        other.LocalScale = new Vector3(0.25f, 4f, 1f);
+        return (root, middle, leaf, other);
+    }
+
+    private static void Change(string change, (Transform Root, Transform Middle, Transform Leaf, Transform Other) tree)
+    {
+        switch (change)
+        {
+            case "move root": tree.Root.LocalPosition += new Vector3(0f, 0f, 5f); break;
+            case "turn root": tree.Root.Rotate(new Vector3(0f, 90f, 0f)); break;
+            case "scale root": tree.Root.LocalScale = new Vector3(1f, 2f, 3f); break;
+            case "move middle": tree.Middle.LocalPosition = new Vector3(2f, 0f, 0f); break;
+            case "re-parent middle, keeping world placement": tree.Middle.SetParent(tree.Other, true); break;
+            case "re-parent middle, keeping local placement": tree.Middle.SetParent(tree.Other, false); break;
+            case "detach leaf": tree.Leaf.SetParent(null, true); break;
+            case "world position of leaf": tree.Leaf.Position = new Vector3(9f, 8f, 7f); break;
+            default: throw new ArgumentException(change, nameof(change));
+        }
+    }
+
+    // Exact floats, so a kept value that differs in the last bit fails.
+    private static float[] World(Transform t)
+    {
+        var m = t.LocalToWorldMatrix;
+        var p = t.Position;
+        var r = t.Rotation;
+        var s = t.LossyScale;
+        return [p.x, p.y, p.z, r.x, r.y, r.z, r.w, s.x, s.y, s.z,
+            m.m00, m.m01, m.m02, m.m03, m.m10, m.m11, m.m12, m.m13, m.m20, m.m21, m.m22, m.m23, m.m30, m.m31, m.m32, m.m33];
+    }
 }

@@ -41,6 +41,37 @@ public sealed class TriggerEventTests : IDisposable
         Assert.Equal(expected == "none" ? [] : new[] { $"a:{expected}:b", $"b:{expected}:a" }, heard);
     }
 
+    // Shapes are kept between steps while nothing they depend on changes: each kind of change still parts two
+    // resting shapes at the next step.
+    [Theory]
+    [InlineData("box size")]
+    [InlineData("box centre")]
+    [InlineData("sphere radius")]
+    [InlineData("parent moved")]
+    [InlineData("own scale")]
+    public void A_change_between_steps_that_parts_two_resting_shapes_ends_their_overlap(string change)
+    {
+        var zone = PhysicsScope.Box("zone", Vector3.Zero, trigger: true);
+        var ball = PhysicsScope.Sphere("ball", new Vector3(0.8f, 0f, 0f));
+        PhysicsScope.Body(ball, kinematic: true);
+        var holder = new SceneObject("holder").Transform;
+        zone.Transform.SetParent(holder, true);
+        Assert.Equal(["zone:enter:ball", "ball:enter:zone"], m_scope.StepAndTake());
+        Assert.Equal(["zone:stay:ball", "ball:stay:zone"], m_scope.StepAndTake());
+
+        switch (change)
+        {
+            case "box size": zone.Size = new Vector3(0.2f, 1f, 1f); break;
+            case "box centre": zone.Centre = new Vector3(-2f, 0f, 0f); break;
+            case "sphere radius": ball.Radius = 0.1f; break;
+            case "parent moved": holder.Position = new Vector3(0f, 0f, 5f); break;
+            case "own scale": zone.Transform.LocalScale = new Vector3(0.2f, 1f, 1f); break;
+            default: throw new ArgumentException(change, nameof(change));
+        }
+
+        Assert.Equal(["zone:exit:ball", "ball:exit:zone"], m_scope.StepAndTake());
+    }
+
     [Fact]
     public void Colliders_of_one_body_never_meet_each_other()
     {

@@ -168,6 +168,34 @@ public sealed class BridgeTests : IDisposable
     }
 
     [Fact]
+    public void A_warmed_pool_serves_the_first_placements_then_pieces_are_copied_again()
+    {
+        var racer = RaceFixture.Racer(EnumAIType.kPlayer, x: 5f);
+        var bridge = racer.Bridge!;
+        bridge.warmPieces = 3;
+        m_scope.Frame();
+
+        // The first piece came from the pool: two warmed pieces are left, hidden.
+        var warmed = bridge.PoolFragments.ToArray();
+        Assert.Equal(2, warmed.Length);
+        Assert.All(warmed, p => Assert.False(p.Owner.ActiveSelf));
+        var pieces = bridge.bridgesRoot!.Transform.ChildCount;
+
+        foreach (var expected in warmed)
+        {
+            Assert.True(bridge.PlaceImmediate(true));
+            Assert.Same(expected, bridge.CurrFragment);
+            Assert.True(expected.Owner.ActiveSelf);
+        }
+        Assert.Empty(bridge.PoolFragments);
+        Assert.Equal(pieces, bridge.bridgesRoot.Transform.ChildCount);
+
+        Assert.True(bridge.PlaceImmediate(true));
+        Assert.DoesNotContain(bridge.CurrFragment, warmed);
+        Assert.Equal(pieces + 1, bridge.bridgesRoot.Transform.ChildCount);
+    }
+
+    [Fact]
     public void A_pooled_piece_gets_its_first_scale_back()
     {
         Bridge.PlaceImmediate(true);

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Engine;
 
 namespace Vek;
@@ -12,14 +13,21 @@ public class Runloop : Component, IFrameUpdate
     private static volatile Runloop? s_instance;
     private static volatile bool s_isDestroy;
 
-    private readonly Lock m_lock = new();
+    // No lock: producers on any thread post into a concurrent queue and take from lock-free pools, so a post
+    // never waits for the drain or for another producer. Each pool is a concurrent queue; only recycling counts.
+    private readonly ConcurrentQueue<RunloopObserver> m_queue = new();
+    private readonly ConcurrentDictionary<Type, Pool> m_recycleDict = new();
     // Last pool touched: items of one type usually arrive in runs, so this skips the map lookup.
-    private Type? m_lastType;
-    private Queue<RunloopObserver>? m_lastPool;
-    // Items in all pools, written under the lock; producers read it without the lock to skip a visit to empty pools.
-    private volatile int m_pooledTotal;
-    private readonly Queue<RunloopObserver> m_queue = new();
-    private readonly Dictionary<Type, Queue<RunloopObserver>> m_recycleDict = new();
+    private volatile Pool? m_lastPool;
+    // The item whose Operate runs now: it counts as queued until Operate returns.
+    private volatile RunloopObserver? m_running;
+
+    private sealed class Pool(Type type)
+    {
+        public readonly Type Type = type;
+        public readonly ConcurrentQueue<RunloopObserver> Items = new();
+        public int Recycling;
+    }
 
     public static Runloop Instance
     {
@@ -59,75 +67,63 @@ public class Runloop : Component, IFrameUpdate
     public void AddObserver(RunloopObserver observer)
     {
         ArgumentNullException.ThrowIfNull(observer);
-        lock (m_lock)
-            m_queue.Enqueue(observer);
+        m_queue.Enqueue(observer);
     }
 
     public RunloopObserver? CreateObserverFromRecycle(Type type)
     {
         ArgumentNullException.ThrowIfNull(type);
-        if (m_pooledTotal == 0)
-            return null;
-        lock (m_lock)
-        {
-            var pool = FindPoolLocked(type, create: false);
-            if (pool is not { Count: > 0 })
-                return null;
-            m_pooledTotal--;
-            return pool.Dequeue();
-        }
+        var pool = FindPool(type, create: false);
+        return pool is not null && pool.Items.TryDequeue(out var item) ? item : null;
     }
 
     public RunloopObserver? Front()
     {
-        lock (m_lock)
-            return m_queue.Count > 0 ? m_queue.Peek() : null;
+        if (m_running is { } running)
+            return running;
+        return m_queue.TryPeek(out var item) ? item : null;
     }
 
-    public RunloopObserver? Pop()
-    {
-        lock (m_lock)
-            return m_queue.Count > 0 ? m_queue.Dequeue() : null;
-    }
+    public RunloopObserver? Pop() => m_queue.TryDequeue(out var item) ? item : null;
 
     public void RecycleObserver(RunloopObserver observer)
     {
         ArgumentNullException.ThrowIfNull(observer);
-        lock (m_lock)
-            RecycleLocked(observer);
-    }
-
-    private void RecycleLocked(RunloopObserver observer)
-    {
-        var pool = FindPoolLocked(observer.GetType(), create: true)!;
-        if (pool.Count >= MaxRecycle)
-            return;
+        var pool = FindPool(observer.GetType(), create: true)!;
+        // Recycles that run at once count each other in, so together they never push a pool past its cap; takers
+        // only shrink it and touch no counter.
+        var recycling = Interlocked.Increment(ref pool.Recycling);
         try
         {
-            observer.Reset();
+            if (pool.Items.Count + recycling > MaxRecycle)
+                return;
+            try
+            {
+                observer.Reset();
+            }
+            catch (Exception ex)
+            {
+                // A half-reset item must not be handed out again.
+                ConsoleLog.Error($"Runloop: {observer.GetType().FullName}.Reset failed, the item is not pooled: {ex}");
+                return;
+            }
+            pool.Items.Enqueue(observer);
         }
-        catch (Exception ex)
+        finally
         {
-            // A half-reset item must not be handed out again.
-            ConsoleLog.Error($"Runloop: {observer.GetType().FullName}.Reset failed, the item is not pooled: {ex}");
-            return;
+            Interlocked.Decrement(ref pool.Recycling);
         }
-        pool.Enqueue(observer);
-        m_pooledTotal++;
     }
 
-    private Queue<RunloopObserver>? FindPoolLocked(Type type, bool create)
+    private Pool? FindPool(Type type, bool create)
     {
-        if (ReferenceEquals(type, m_lastType))
-            return m_lastPool;
-        if (!m_recycleDict.TryGetValue(type, out var pool))
-        {
-            if (!create)
-                return null;
-            pool = new Queue<RunloopObserver>(MaxRecycle);
-            m_recycleDict.Add(type, pool);
-        }
-        m_lastType = type;
+        if (m_lastPool is { } last && ReferenceEquals(last.Type, type))
+            return last;
+        Pool? pool;
+        if (create)
+            pool = m_recycleDict.GetOrAdd(type, static t => new Pool(t));
+        else if (!m_recycleDict.TryGetValue(type, out pool))
+            return null;
         m_lastPool = pool;
         return pool;
     }
@@ -136,27 +132,25 @@ public class Runloop : Component, IFrameUpdate
     public int PooledCount(Type type)
     {
         ArgumentNullException.ThrowIfNull(type);
-        lock (m_lock)
-            return m_recycleDict.TryGetValue(type, out var pool) ? pool.Count : 0;
+        return m_recycleDict.TryGetValue(type, out var pool) ? pool.Items.Count : 0;
     }
 
     /// <summary>Number of queued items (for diagnostics).</summary>
     public int QueuedCount
     {
-        get
-        {
-            lock (m_lock)
-                return m_queue.Count;
-        }
+        get => m_queue.Count + (m_running is null ? 0 : 1);
     }
 
     /// <summary>Runs every queued item, including those added meanwhile, until the queue is empty.</summary>
     public void Drain()
     {
-        // Same steps as Front, Operate, Pop and recycle, with the pop, the recycle and the next front under one lock.
-        var item = Front();
-        while (item is not null)
+        // The oldest item is taken off before its Operate, not peeked at: a peek pins the queue's storage, which then
+        // cannot be reused and grows by a new block. Until Operate returns the item still counts as queued (Front,
+        // QueuedCount), so nothing outside sees it leave early; afterwards it goes back to its pool.
+        var outer = m_running; // an Operate that drains again
+        while (m_queue.TryDequeue(out var item))
         {
+            m_running = item;
             try
             {
                 item.Operate();
@@ -166,12 +160,11 @@ public class Runloop : Component, IFrameUpdate
                 // A failing item must not block the queue: log it and move on.
                 ConsoleLog.Error($"Runloop: {item.GetType().FullName}.Operate failed: {ex}");
             }
-            lock (m_lock)
+            finally
             {
-                if (m_queue.Count > 0)
-                    RecycleLocked(m_queue.Dequeue());
-                item = m_queue.Count > 0 ? m_queue.Peek() : null;
+                m_running = outer;
             }
+            RecycleObserver(item);
         }
     }
 

@@ -10,6 +10,8 @@ public sealed class Vibrate
     private readonly string m_playerClass;
     private readonly PlatformServiceObject? m_currentActivity;
     private readonly PlatformServiceObject? m_vibrator;
+    // One argument array, its boxed duration kept while it is the same: a refused tap vibrates without allocating.
+    private readonly object?[] m_vibrateArgs = new object?[1];
 
     // Kept for parity with the device build; nothing fills it.
 #pragma warning disable CS0169, IDE0051
@@ -35,7 +37,11 @@ public sealed class Vibrate
             Log.Warn($"Vibrate: {milliseconds} ms is negative; nothing vibrates.");
             return;
         }
-        m_vibrator?.Call("vibrate", milliseconds);
+        if (m_vibrator is null)
+            return;
+        if (m_vibrateArgs[0] is not long boxed || boxed != milliseconds)
+            m_vibrateArgs[0] = milliseconds;
+        m_vibrator.Call("vibrate", m_vibrateArgs);
     }
 
     /// <summary>Vibrates a pattern of 64-bit durations, repeating from index <paramref name="repeat"/> (-1 plays once).</summary>

@@ -8,6 +8,13 @@ public sealed class RaceTemplates
     /// <summary>The bundle of the race's templates.</summary>
     public const string Bundle = "prop";
 
+    /// <summary>
+    /// Pieces each racer's pool holds from the level start (about 25 KB each). Passed pieces come back only once off
+    /// screen, which takes a racer's first seconds; with nothing ever leaving the screen, the busiest racer of any
+    /// level has eight pieces out after eight seconds, so twelve leave room.
+    /// </summary>
+    public const int WarmPieces = 12;
+
     /// <summary>The body colours of the player and the computer racers, by look index.</summary>
     public static IReadOnlyList<string> BodyLooks { get; } = ["racer_player", "racer_other1", "racer_other2", "racer_other3"];
 
@@ -145,6 +152,7 @@ public sealed class RaceTemplates
         bridge.swingSpeed = 90f;
         bridge.shakeTime = 0.003f;
         bridge.shakeMode = -1;
+        bridge.warmPieces = WarmPieces;
         root.AddComponent<Clothes>();
         root.AddComponent<AICharacter>();
         RaceArt.Empty("headLabel", root.Transform, new Vector3(0f, 2.3f, 0f)).AddComponent<HeadLabel>();

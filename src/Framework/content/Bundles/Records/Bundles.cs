@@ -104,7 +104,15 @@ public static class Bundles
     /// <summary>The bundle sweep: every finished bundle nobody holds is unloaded; its dependencies drop one count.</summary>
     public static void Update()
     {
-        var unused = bundles.Values.Where(b => b.isDone && b.references <= 0).ToList();
+        // Runs every frame: a list is made only when there is something to unload.
+        List<Bundle>? unused = null;
+        foreach (var b in bundles.Values)
+        {
+            if (b.isDone && b.references <= 0)
+                (unused ??= []).Add(b);
+        }
+        if (unused is null)
+            return;
         foreach (var bundle in unused)
         {
             bundles.Remove(bundle.name);

@@ -20,13 +20,17 @@ public class BridgeController : Component
 
     public int shakeMode = -1;
 
+    /// <summary>Pieces copied into the pool when the level starts, so placements in the race copy nothing.</summary>
+    public int warmPieces;
+
     private BridgeFragment? m_currFragment;
     private BridgeFragment? m_nextFragment;
     private AICharacter? m_character;
     private SceneObject? m_root;
     private bool m_reverse;
-    private readonly List<BridgeFragment> m_passedFragments = [];
-    private readonly List<BridgeFragment> m_poolFragments = [];
+    // Sized for a race, so a placement never grows them.
+    private readonly List<BridgeFragment> m_passedFragments = new(32);
+    private readonly List<BridgeFragment> m_poolFragments = new(32);
 
     public BridgeFragment? CurrFragment => m_currFragment;
 
@@ -52,6 +56,7 @@ public class BridgeController : Component
         m_root.Transform.LocalPosition = Vector3.Zero;
         m_root.Transform.LocalRotation = Quaternion.Identity;
         m_root.Transform.LocalScale = Vector3.One;
+        WarmPool(warmPieces);
         PlacePosition(Transform.Position + (Vector3.Forward * bornOffsetZ), Transform.LocalEulerAngles.y, false);
         SwingNext();
     }
@@ -197,6 +202,17 @@ public class BridgeController : Component
         m_poolFragments.RemoveAt(0);
         piece.Owner.CustomSetActive(true);
         return piece;
+    }
+
+    /// <summary>Copies pieces until the pool holds <paramref name="count"/>; placements still take from the pool first, else copy.</summary>
+    public void WarmPool(int count)
+    {
+        while (m_poolFragments.Count < count)
+        {
+            if (CreateFragment(insFragmentTemplate) is not { } piece)
+                return;
+            PushInsToPool(piece);
+        }
     }
 
     public void PushInsToPool(BridgeFragment? fragment)

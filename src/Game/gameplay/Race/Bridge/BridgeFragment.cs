@@ -10,6 +10,7 @@ public class BridgeFragment : Component, IFrameUpdate, ITriggerReceiver, IVisibi
     public bool IsVirtual;
 
     private FlashColor? m_flash;
+    private Action? m_onFlashComplete; // made when the piece wakes: a refused tap should not allocate
     private RigidBody? m_rigidbody;
     private BoxCollider? m_collider;
     private BridgeController? m_bridge;
@@ -23,7 +24,7 @@ public class BridgeFragment : Component, IFrameUpdate, ITriggerReceiver, IVisibi
     private float m_swingTo;
     private float m_swingSpeed;
     private bool m_isReverse;
-    private readonly List<Collider> m_colliders = [];
+    private readonly List<Collider> m_colliders = new(4); // sized up front: the first overlap in a race then allocates nothing
 
     public BoxCollider? Collider => m_collider;
 
@@ -44,6 +45,7 @@ public class BridgeFragment : Component, IFrameUpdate, ITriggerReceiver, IVisibi
     {
         Owner.Tag = LevelMgr.TAG_BRIDGE;
         m_flash = GetComponent<FlashColor>();
+        m_onFlashComplete = OnFlashComplete;
         m_rigidbody = Owner.GetOrAddComponent<RigidBody>();
         m_rigidbody.IsKinematic = true;
         m_rigidbody.UseGravity = false;
@@ -126,7 +128,7 @@ public class BridgeFragment : Component, IFrameUpdate, ITriggerReceiver, IVisibi
     }
 
     /// <summary>The refusal flash; afterwards the steady tint shows whether an obstacle is still overlapped.</summary>
-    public void FlashColor() => m_flash?.Play(true, OnFlashComplete);
+    public void FlashColor() => m_flash?.Play(true, m_onFlashComplete);
 
     public void OnFlashComplete()
     {

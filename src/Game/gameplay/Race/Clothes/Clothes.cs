@@ -81,7 +81,15 @@ public class Clothes : Component, ITriggerReceiver
     {
         if (m_myClothesList.Count < SlotCount || GetClothesInfo(itemName) is not { } info)
             return false;
-        var wearable = m_listGo.Find(go => go.Name == info.clothesName);
+        SceneObject? wearable = null;
+        foreach (var go in m_listGo)
+        {
+            if (go.Name == info.clothesName)
+            {
+                wearable = go;
+                break;
+            }
+        }
         var slotType = info.clothesType;
         if (wearable is null || slotType < 0 || slotType >= SlotCount)
             return false;
@@ -159,7 +167,15 @@ public class Clothes : Component, ITriggerReceiver
         var level = LevelMgr.Instance;
         if (level is null)
             return null;
-        var info = level.clothesInfo.Find(c => c is not null && c.name == clothesName);
+        ClothesInfo? info = null;
+        foreach (var c in level.clothesInfo)
+        {
+            if (c is not null && c.name == clothesName)
+            {
+                info = c;
+                break;
+            }
+        }
         if (info is null)
             return null;
         var at = info.themeList.IndexOf(level.themeType);
