@@ -123,7 +123,8 @@ public sealed class BootToStartTests
         Assert.True(InGameLog.created);
         Assert.Equal("GameApp", log.Owner.Name);
         Assert.NotNull(GameApp.Instance);
-        Assert.True(log.PendingCount > 0);
+        // The boot's lines are caught: listed by a console frame already, or still waiting for the next one.
+        Assert.True(log.PendingCount + log.logs.Count > 0);
 
         // A second console, in any scene, removes itself.
         var second = new SceneObject("Second");
