@@ -33,5 +33,14 @@ public static class AppSavedTypes
         SavedTypes.Register<GameTutorialMgr>();
         SavedTypes.Register<PeerMgr>();
         SavedTypes.Register<NetworkPeer>();
+        SavedTypes.Register<MeshModifier>();
+        SavedTypes.Register<MeshModifierNotRecover>();
+        SavedTypes.Register<DynamicMeshCollider>();
+        SavedTypes.Register<MeshSubdivision>();
+        SavedTypes.Register<PaperScrollControl>();
+        SavedTypes.Register<TearControl>();
+        SavedTypes.Register<QoBender>();
+        SavedTypes.Register<QoBenderMove>();
+        SavedTypes.Register<ShapesMorpher>();
     }
 }
