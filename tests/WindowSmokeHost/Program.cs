@@ -6,7 +6,7 @@ namespace WindowSmokeHost;
 
 // Opens the real window, draws the smoke scene (or, with --page, the sample UI page) for a number of frames, saves the
 // screen and exits 0. With --capture it draws the capture scene and prints what the screenshot manager captured.
-// Usage: WindowSmokeHost [--page | --console | --capture | --overlays] --frames N [--screenshot PATH]
+// Usage: WindowSmokeHost [--page | --console | --capture | --overlays | --mesh] --frames N [--screenshot PATH]
 internal static class Program
 {
     private const int DefaultFrames = 8;
@@ -19,6 +19,7 @@ internal static class Program
         var capture = false;
         var console = false;
         var overlays = false;
+        var mesh = false;
         for (var i = 0; i < args.Length; i++)
         {
             switch (args[i])
@@ -41,10 +42,23 @@ internal static class Program
                 case "--overlays":
                     overlays = true;
                     break;
+                case "--mesh":
+                    mesh = true;
+                    break;
                 default:
-                    Console.Error.WriteLine($"Unknown argument '{args[i]}'. Usage: WindowSmokeHost [--page | --console | --capture | --overlays] --frames N [--screenshot PATH]");
+                    Console.Error.WriteLine($"Unknown argument '{args[i]}'. Usage: WindowSmokeHost [--page | --console | --capture | --overlays | --mesh] --frames N [--screenshot PATH]");
                     return 64;
             }
+        }
+        if (mesh)
+        {
+            return DesktopWindow.Run(BootMesh, new DesktopWindowOptions
+            {
+                Title = "Mesh deformers",
+                FrameLimit = frames,
+                ScreenshotPath = screenshot,
+                FixedFrameSeconds = 1f / 30f,
+            });
         }
         return DesktopWindow.Run(overlays ? BootOverlays : capture ? BootCapture : console ? BootConsole : page ? BootPage : Boot, new DesktopWindowOptions
         {
@@ -86,6 +100,14 @@ internal static class Program
         UiSystem.Install(host);
         Scenes.RegisterBuiltIn("capture", CaptureScene.Build);
         Scenes.Load("capture");
+        return true;
+    }
+
+    private static bool BootMesh(EngineHost host)
+    {
+        AppInfo.TargetFrameRate = 30;
+        Scenes.RegisterBuiltIn("mesh", MeshScene.Build);
+        Scenes.Load("mesh");
         return true;
     }
 
