@@ -161,7 +161,8 @@ public sealed class MeshModifierTests : IDisposable
             ball.Position = new Vector3(0f, -0.02f * i, 0f);
             m_scope.Frames(1);
         }
-        ball.Position = new Vector3(100f, 0f, 0f);
+        // Lifted off the mesh: no more presses.
+        modifier.targets.Clear();
         for (var i = 0; i < 2000 && modifier.checkForUpdate_Repair; i++)
         {
             Assert.True(modifier.WaitForWorker(WorkerLimit));

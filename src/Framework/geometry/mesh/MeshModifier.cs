@@ -37,15 +37,14 @@ public class MeshModifier : Component, IFixedUpdate, ILateUpdate
     private readonly Queue<HandOver> m_pending = new();
     private volatile bool m_stopWorker;
     private bool m_workerApplied;
-    private bool m_workerBusy;
 
-    /// <summary>Presses queued for the worker and not yet applied.</summary>
+    /// <summary>Presses queued for the worker and not yet applied (the worker applies under the lock, so none is half done).</summary>
     internal int PendingHandOvers
     {
         get
         {
             lock (m_gate)
-                return m_pending.Count + (m_workerBusy ? 1 : 0);
+                return m_pending.Count;
         }
     }
 
@@ -152,11 +151,8 @@ public class MeshModifier : Component, IFixedUpdate, ILateUpdate
                 {
                     while (m_pending.TryDequeue(out var press))
                     {
-                        m_workerBusy = true;
                         Apply(press);
-                        m_workerBusy = false;
                         m_workerApplied = true;
-                        checkForUpdate_Repair = true;
                     }
                 }
                 Thread.Sleep(1);
@@ -166,8 +162,6 @@ public class MeshModifier : Component, IFixedUpdate, ILateUpdate
         catch (Exception ex)
 #pragma warning restore CA1031
         {
-            lock (m_gate)
-                m_workerBusy = false;
             ConsoleLog.Exception(ex);
         }
     }
@@ -226,6 +220,7 @@ public class MeshModifier : Component, IFixedUpdate, ILateUpdate
                     count++;
                 storedVertices[i] = stored + ((startingVertices[i] - stored) * t);
             }
+            // A press still queued for the worker is a dent the vertices do not show yet.
             if (count == storedVertices.Count && m_pending.Count == 0)
                 checkForUpdate_Repair = false;
         }
