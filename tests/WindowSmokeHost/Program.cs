@@ -4,59 +4,55 @@ using Engine.Raylib;
 
 namespace WindowSmokeHost;
 
-// Opens the real window, draws the smoke scene (or, with --page, the sample UI page) for a number of frames, saves the
+// Opens the real window, draws the smoke scene (or the scene of the mode given) for a number of frames, saves the
 // screen and exits 0. With --capture it draws the capture scene and prints what the screenshot manager captured.
-// Usage: WindowSmokeHost [--page | --console | --capture | --overlays | --soft-bodies | --widgets] --frames N [--screenshot PATH]
+// Usage: WindowSmokeHost [MODE] --frames N [--screenshot PATH]; the modes are listed in Modes.
 internal static class Program
 {
     private const int DefaultFrames = 8;
+
+    // One line per mode: its argument, its window title and its boot.
+    private static readonly (string Arg, string Title, Func<EngineHost, bool> Boot)[] Modes =
+    [
+        ("--page", "Sample page", BootPage),
+        ("--console", "Log console", BootConsole),
+        ("--capture", "Capture test", BootCapture),
+        ("--overlays", "Overlays", BootOverlays),
+        ("--soft-bodies", "Soft bodies", BootSoftBodies),
+        ("--widgets", "Widgets", BootWidgets),
+        ("--mesh", "Mesh deformers", BootMesh),
+    ];
 
     private static int Main(string[] args)
     {
         var frames = DefaultFrames;
         string? screenshot = null;
-        var page = false;
-        var capture = false;
-        var console = false;
-        var overlays = false;
-        var softBodies = false;
-        var widgets = false;
+        var title = "Window smoke test";
+        Func<EngineHost, bool> boot = Boot;
         for (var i = 0; i < args.Length; i++)
         {
-            switch (args[i])
+            if (args[i] == "--frames" && i + 1 < args.Length)
             {
-                case "--frames" when i + 1 < args.Length:
-                    frames = int.Parse(args[++i], NumberStyles.Integer, CultureInfo.InvariantCulture);
-                    break;
-                case "--screenshot" when i + 1 < args.Length:
-                    screenshot = args[++i];
-                    break;
-                case "--page":
-                    page = true;
-                    break;
-                case "--capture":
-                    capture = true;
-                    break;
-                case "--console":
-                    console = true;
-                    break;
-                case "--overlays":
-                    overlays = true;
-                    break;
-                case "--soft-bodies":
-                    softBodies = true;
-                    break;
-                case "--widgets":
-                    widgets = true;
-                    break;
-                default:
-                    Console.Error.WriteLine($"Unknown argument '{args[i]}'. Usage: WindowSmokeHost [--page | --console | --capture | --overlays | --soft-bodies | --widgets] --frames N [--screenshot PATH]");
-                    return 64;
+                frames = int.Parse(args[++i], NumberStyles.Integer, CultureInfo.InvariantCulture);
+                continue;
             }
+            if (args[i] == "--screenshot" && i + 1 < args.Length)
+            {
+                screenshot = args[++i];
+                continue;
+            }
+            var mode = Array.FindIndex(Modes, m => m.Arg == args[i]);
+            if (mode < 0)
+            {
+                var modes = string.Join(" | ", Modes.Select(m => m.Arg));
+                Console.Error.WriteLine($"Unknown argument '{args[i]}'. Usage: WindowSmokeHost [{modes}] --frames N [--screenshot PATH]");
+                return 64;
+            }
+            (title, boot) = (Modes[mode].Title, Modes[mode].Boot);
         }
-        return DesktopWindow.Run(widgets ? BootWidgets : softBodies ? BootSoftBodies : overlays ? BootOverlays : capture ? BootCapture : console ? BootConsole : page ? BootPage : Boot, new DesktopWindowOptions
+        return DesktopWindow.Run(boot, new DesktopWindowOptions
         {
-            Title = widgets ? "Widgets" : softBodies ? "Soft bodies" : overlays ? "Overlays" : capture ? "Capture test" : console ? "Log console" : page ? "Sample page" : "Window smoke test",
+            Title = title,
             FrameLimit = frames,
             ScreenshotPath = screenshot,
             FixedFrameSeconds = 1f / 30f,
@@ -121,6 +117,14 @@ internal static class Program
         Vek.AppSavedTypes.Register();
         Scenes.RegisterBuiltIn("widgets", WidgetScene.Build);
         Scenes.Load("widgets");
+        return true;
+    }
+
+    private static bool BootMesh(EngineHost host)
+    {
+        AppInfo.TargetFrameRate = 30;
+        Scenes.RegisterBuiltIn("mesh", MeshScene.Build);
+        Scenes.Load("mesh");
         return true;
     }
 }

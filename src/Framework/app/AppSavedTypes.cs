@@ -84,5 +84,14 @@ public static class AppSavedTypes
         SavedTypes.Register<FullScreenSpriteRenderer>();
         SavedTypes.Register<GameButton>();
         SavedTypes.Register<GameSlider>();
+        SavedTypes.Register<MeshModifier>();
+        SavedTypes.Register<MeshModifierNotRecover>();
+        SavedTypes.Register<DynamicMeshCollider>();
+        SavedTypes.Register<MeshSubdivision>();
+        SavedTypes.Register<PaperScrollControl>();
+        SavedTypes.Register<TearControl>();
+        SavedTypes.Register<QoBender>();
+        SavedTypes.Register<QoBenderMove>();
+        SavedTypes.Register<ShapesMorpher>();
     }
 }
