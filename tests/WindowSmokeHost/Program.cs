@@ -6,7 +6,8 @@ namespace WindowSmokeHost;
 
 // Opens the real window, draws the smoke scene (or, with --page, the sample UI page) for a number of frames, saves the
 // screen and exits 0. With --capture it draws the capture scene and prints what the screenshot manager captured.
-// Usage: WindowSmokeHost [--page | --console | --capture | --overlays] --frames N [--screenshot PATH]
+// With --cameras it walks the camera kit through its shots, saved beside PATH.
+// Usage: WindowSmokeHost [--page | --console | --capture | --overlays | --cameras] --frames N [--screenshot PATH]
 internal static class Program
 {
     private const int DefaultFrames = 8;
@@ -19,6 +20,7 @@ internal static class Program
         var capture = false;
         var console = false;
         var overlays = false;
+        var cameras = false;
         for (var i = 0; i < args.Length; i++)
         {
             switch (args[i])
@@ -41,14 +43,19 @@ internal static class Program
                 case "--overlays":
                     overlays = true;
                     break;
+                case "--cameras":
+                    cameras = true;
+                    break;
                 default:
-                    Console.Error.WriteLine($"Unknown argument '{args[i]}'. Usage: WindowSmokeHost [--page | --console | --capture | --overlays] --frames N [--screenshot PATH]");
+                    Console.Error.WriteLine($"Unknown argument '{args[i]}'. Usage: WindowSmokeHost [--page | --console | --capture | --overlays | --cameras] --frames N [--screenshot PATH]");
                     return 64;
             }
         }
-        return DesktopWindow.Run(overlays ? BootOverlays : capture ? BootCapture : console ? BootConsole : page ? BootPage : Boot, new DesktopWindowOptions
+        if (cameras && screenshot is not null)
+            CameraScene.Screenshot = screenshot;
+        return DesktopWindow.Run(cameras ? BootCameras : overlays ? BootOverlays : capture ? BootCapture : console ? BootConsole : page ? BootPage : Boot, new DesktopWindowOptions
         {
-            Title = overlays ? "Overlays" : capture ? "Capture test" : console ? "Log console" : page ? "Sample page" : "Window smoke test",
+            Title = cameras ? "Cameras" : overlays ? "Overlays" : capture ? "Capture test" : console ? "Log console" : page ? "Sample page" : "Window smoke test",
             FrameLimit = frames,
             ScreenshotPath = screenshot,
             FixedFrameSeconds = 1f / 30f,
@@ -95,6 +102,16 @@ internal static class Program
         Tweens.DefaultUpdate = TweenUpdate.Fixed;
         Scenes.RegisterBuiltIn("overlays", OverlayScene.Build);
         Scenes.Load("overlays");
+        return true;
+    }
+
+    private static bool BootCameras(EngineHost host)
+    {
+        AppInfo.TargetFrameRate = 30;
+        Rng.InitState(7);
+        Input.Backend = new ScriptedInput(Input.Backend);
+        Scenes.RegisterBuiltIn("cameras", CameraScene.Build);
+        Scenes.Load("cameras");
         return true;
     }
 }
