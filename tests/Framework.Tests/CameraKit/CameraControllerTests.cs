@@ -118,6 +118,32 @@ public sealed class CameraControllerTests
     }
 
     [Fact]
+    public void The_target_inside_the_cameras_trigger_counts_as_a_player_collision_until_it_leaves()
+    {
+        using var scope = new CameraScope();
+        var target = CameraScope.Target(Vector3.Zero);
+        var cc = CameraScope.Controller(target);
+        // Queries meet triggers, so the camera's own volume stays off the layers that block it.
+        cc.Owner.Layer = CameraScope.PlayerLayer;
+        var volume = cc.Owner.AddComponent<SphereCollider>();
+        volume.IsTrigger = true;
+        volume.Radius = 3f;
+        cc.Owner.AddComponent<RigidBody>().IsKinematic = true;
+        // Another player-layer object inside the volume is not the target.
+        CameraScope.Target(new Vector3(0f, 1f, -5f), "Stranger");
+        scope.Frames(3);
+        Assert.False(cc.playerCollision);
+
+        cc.desiredDistance = 2f;
+        scope.Frames(40);
+        Assert.True(cc.playerCollision);
+
+        cc.desiredDistance = 5f;
+        scope.Frames(40);
+        Assert.False(cc.playerCollision);
+    }
+
+    [Fact]
     public void A_target_set_to_none_stops_every_update()
     {
         using var scope = new CameraScope();
