@@ -6,6 +6,7 @@ namespace WindowSmokeHost;
 
 // Opens the real window, draws the smoke scene (or the scene of the mode given) for a number of frames, saves the
 // screen and exits 0. With --capture it draws the capture scene and prints what the screenshot manager captured.
+// With --cameras it walks the camera kit through its shots, saved beside PATH.
 // Usage: WindowSmokeHost [MODE] --frames N [--screenshot PATH]; the modes are listed in Modes.
 internal static class Program
 {
@@ -21,6 +22,7 @@ internal static class Program
         ("--soft-bodies", "Soft bodies", BootSoftBodies),
         ("--widgets", "Widgets", BootWidgets),
         ("--mesh", "Mesh deformers", BootMesh),
+        ("--cameras", "Cameras", BootCameras),
     ];
 
     private static int Main(string[] args)
@@ -50,6 +52,8 @@ internal static class Program
             }
             (title, boot) = (Modes[mode].Title, Modes[mode].Boot);
         }
+        if (boot == BootCameras && screenshot is not null)
+            CameraScene.Screenshot = screenshot;
         return DesktopWindow.Run(boot, new DesktopWindowOptions
         {
             Title = title,
@@ -125,6 +129,16 @@ internal static class Program
         AppInfo.TargetFrameRate = 30;
         Scenes.RegisterBuiltIn("mesh", MeshScene.Build);
         Scenes.Load("mesh");
+        return true;
+    }
+
+    private static bool BootCameras(EngineHost host)
+    {
+        AppInfo.TargetFrameRate = 30;
+        Rng.InitState(7);
+        Input.Backend = new ScriptedInput(Input.Backend);
+        Scenes.RegisterBuiltIn("cameras", CameraScene.Build);
+        Scenes.Load("cameras");
         return true;
     }
 }

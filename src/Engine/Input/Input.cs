@@ -19,7 +19,11 @@ public static class Input
     private static readonly InputAxes s_axes = CreateAxes();
     private static IInputBackend s_backend = new NullInputBackend();
 
-    static Input() => StaticResets.Register(static () => s_backend = new NullInputBackend());
+    static Input() => StaticResets.Register(static () =>
+    {
+        s_backend = new NullInputBackend();
+        ResetAxes();
+    });
 
     private static InputProcessor State => InputSystem.Processor;
 
@@ -106,6 +110,20 @@ public static class Input
         s_axes.Define(axisName, read, smoothed: false);
     }
 
+    /// <summary>Takes a defined axis away, so reading it throws <see cref="UndefinedAxisException"/>; false when it was not defined.</summary>
+    public static bool RemoveAxis(string axisName)
+    {
+        ArgumentNullException.ThrowIfNull(axisName);
+        return s_axes.Remove(axisName);
+    }
+
+    /// <summary>Puts the built-in axis table back: axes defined since are gone and removed built-ins return, at rest.</summary>
+    public static void ResetAxes()
+    {
+        s_axes.Clear();
+        DefineBuiltIns(s_axes);
+    }
+
     internal static InputAxes Axes => s_axes;
 
     private static bool Now(KeyCode key) =>
@@ -121,6 +139,12 @@ public static class Input
     private static InputAxes CreateAxes()
     {
         var axes = new InputAxes();
+        DefineBuiltIns(axes);
+        return axes;
+    }
+
+    private static void DefineBuiltIns(InputAxes axes)
+    {
         axes.Define("Mouse X", static _ => InputSystem.Processor.MouseDelta.x * PointerAxisScale, smoothed: false);
         axes.Define("Mouse Y", static _ => InputSystem.Processor.MouseDelta.y * PointerAxisScale, smoothed: false);
         axes.Define("Mouse ScrollWheel", static _ => InputSystem.Processor.ScrollDelta.y * ScrollAxisScale, smoothed: false);
@@ -130,7 +154,6 @@ public static class Input
         axes.Define("Right_3", static _ => 0f, smoothed: false);
         axes.Define("Right_4", static _ => 0f, smoothed: false);
         axes.Define("Right_5", static _ => 0f, smoothed: false);
-        return axes;
     }
 
     private static float KeyAxis(InputFrameState s, KeyCode plus, KeyCode plusAlt, KeyCode minus, KeyCode minusAlt) =>

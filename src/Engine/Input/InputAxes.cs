@@ -20,6 +20,18 @@ internal sealed class InputAxes
 
     public bool IsDefined(string name) => m_axes.ContainsKey(name);
 
+    public bool Remove(string name)
+    {
+        m_smoothed.RemoveAll(a => a.Name == name);
+        return m_axes.Remove(name);
+    }
+
+    public void Clear()
+    {
+        m_axes.Clear();
+        m_smoothed.Clear();
+    }
+
     public float Raw(string name, InputFrameState state) => Read(Find(name), name, state);
 
     public float Smoothed(string name, InputFrameState state)

@@ -14,6 +14,17 @@ public static class AppSavedTypes
         SavedTypes.Register<UIRoot2d>();
         SavedTypes.Register<EventListener>();
         SavedTypes.Register<CameraGroup>();
+        SavedTypes.Register<CamAdjust>();
+        SavedTypes.Register<CameraShake>();
+        SavedTypes.Register<CamDepth>();
+        SavedTypes.Register<FollowTrackingCamera>();
+        SavedTypes.Register<Tps.CameraController>();
+        SavedTypes.Register<Tps.FreeForm>();
+        SavedTypes.Register<Tps.Follow>();
+        SavedTypes.Register<Tps.DisableFollow>();
+        SavedTypes.Register<Tps.OverTheShoulder>();
+        SavedTypes.Register<Tps.LockOnTarget>();
+        SavedTypes.Register<Tps.Targetable>();
         SavedTypes.Register<Alter>();
         SavedTypes.Register<IEnumeratorTool>();
         SavedTypes.Register<QoUIStrench>();

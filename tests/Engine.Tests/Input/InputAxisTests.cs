@@ -85,4 +85,26 @@ public sealed class InputAxisTests : IDisposable
         Assert.Equal((0.5f, 0.5f), (Input.GetAxis(name), Input.GetAxisRaw(name)));
         Assert.True(Input.IsAxisDefined(name));
     }
+    [Fact]
+    public void A_removed_axis_throws_until_the_default_table_is_restored()
+    {
+        Input.DefineAxis("Test_Extra", _ => 1f);
+        Assert.True(Input.RemoveAxis("Right_4"));
+        Assert.False(Input.RemoveAxis("Right_4"));
+        Assert.False(Input.RemoveAxis("Never_Defined"));
+        Input.DefineAxis("Horizontal", _ => 0.25f);
+
+        m_scope.Frame(f => f.Axis("Right_4", 0.5f));
+        Assert.Throws<UndefinedAxisException>(() => Input.GetAxisRaw("Right_4"));
+        Assert.Equal(0f, Input.GetAxisRaw("Right_5"));
+
+        Input.ResetAxes();
+        m_scope.Frame(f => f.KeyDown(KeyCode.RightArrow));
+
+        Assert.Equal(0f, Input.GetAxisRaw("Right_4"));
+        Assert.False(Input.IsAxisDefined("Test_Extra"));
+        // The keyboard axis is the built-in, eased one again.
+        Assert.Equal(1f, Input.GetAxisRaw("Horizontal"));
+        Assert.Equal(InputAxes.KeySensitivity * 0.1f, Input.GetAxis("Horizontal"), 5);
+    }
 }
