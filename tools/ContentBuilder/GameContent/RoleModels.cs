@@ -35,7 +35,6 @@ public static class RoleModels
     {
         var clip = new AnimClip("role_stand", StandLength, loop: true);
         clip.AddCurve("model", nameof(Transform), "LocalPosition.y", Wave(0f, 0.035f));
-        clip.AddCurve("model/chest", nameof(Transform), "LocalScale.x", Wave(1f, 0.04f));
         clip.AddCurve("model/armL", nameof(Transform), "LocalEulerAngles.z", Wave(-8f, -6f));
         clip.AddCurve("model/armR", nameof(Transform), "LocalEulerAngles.z", Wave(8f, 6f));
         clip.AddCurve("model/head", nameof(Transform), "LocalEulerAngles.z", Wave(0f, 3f, 0.5f));
@@ -63,6 +62,11 @@ public static class RoleModels
         var root = new SceneObject(role);
         root.AddComponent<Animator>().Controller = controller;
         root.AddComponent<AniWrapper>();
+        // A low stage under the feet, so the turning model stands on something.
+        var stage = RaceArt.Empty("stage", root.Transform, new Vector3(0f, -0.03f, 0f));
+        stage.Transform.LocalScale = new Vector3(1.1f, 0.06f, 1.1f);
+        stage.AddComponent<MeshFilter>().SharedMesh = k.Cylinder;
+        stage.AddComponent<MeshRenderer>().SharedMaterial = k.Colour("role_stage", Palette.Indigo.Lighter(0.35f));
         var model = RaceArt.Empty("model", root.Transform, Vector3.Zero);
         var m = new Body(k, model.Transform, role, look);
         m.Standard(face: role is not ("child_et" or "female_mummy"));

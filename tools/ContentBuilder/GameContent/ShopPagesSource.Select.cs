@@ -22,23 +22,23 @@ public sealed partial class ShopPagesSource
         CornerGroups(root.Transform);
         var center = Group(root.Transform, "center");
 
-        Picture(center, "setting_box", art["panel_card"], new Vector2(0f, -20f), new Vector2(640f, 860f), sliced: true);
-        var title = Picture(center, "img_title_setting", art["panel_banner"], new Vector2(0f, 410f), new Vector2(480f, 116f), sliced: true);
+        Picture(center, "setting_box", art["panel_card"], new Vector2(0f, -30f), new Vector2(640f, 660f), sliced: true);
+        var title = Picture(center, "img_title_setting", art["panel_banner"], new Vector2(0f, 310f), new Vector2(480f, 116f), sliced: true);
         Picture(title.Transform, "title_bg", art["fx_glow"], new Vector2(0f, 6f), new Vector2(420f, 90f), Of(Palette.Gold, 0.35f));
         Picture(title.Transform, "img_levels", art["icon_finish"], new Vector2(-150f, 8f), new Vector2(70f, 70f));
         Text(title.Transform, "txt_title", new Vector2(30f, 8f), new Vector2(300f, 80f), "LEVELS", 46, s_white);
 
-        var levels = Picture(center, "levels_list", art["panel_cell"], new Vector2(0f, -20f), new Vector2(600f, 700f), Of(Palette.Lilac), sliced: true);
+        var levels = Picture(center, "levels_list", art["panel_cell"], new Vector2(0f, -40f), new Vector2(600f, 440f), Of(Palette.Lilac), sliced: true);
         var line = LevelLine(levels.Transform, art);
-        var list = ScrollList(levels.Transform, "sv_scroll_view", "v_scroll_view", "c_scroll_view", Vector2.Zero, new Vector2(580f, 680f),
+        var list = ScrollList(levels.Transform, "sv_scroll_view", "v_scroll_view", "c_scroll_view", Vector2.Zero, new Vector2(580f, 420f),
             RecyclingListAxis.Vertical, art["panel_cell"], new Colour(1f, 1f, 1f, 0f));
         list.ItemSize = LinePitch;
         list.PaddingStart = 16f;
         list.PaddingEnd = 16f;
         list.RegisterTemplate(Game.SelectMediator.ItemTemplate, line);
 
-        Picture(center, "list_tab", art["bar_frame"], new Vector2(0f, -360f), new Vector2(520f, 10f), Of(Palette.LilacDeep));
-        var back = Image(center, "btn_back", art["btn_round_orange"], new Vector2(0f, -470f), new Vector2(110f, 110f), s_white, UiImageType.Simple);
+        Picture(center, "list_tab", art["panel_cell"], new Vector2(0f, -292f), new Vector2(520f, 12f), Of(Palette.LilacDeep), sliced: true);
+        var back = Image(center, "btn_back", art["btn_round_orange"], new Vector2(0f, -420f), new Vector2(110f, 110f), s_white, UiImageType.Simple);
         Button(back);
         Picture(back.Transform, "img_back", art["icon_arrow_left"], new Vector2(0f, 4f), new Vector2(60f, 60f));
         return root;

@@ -22,7 +22,7 @@ public sealed partial class ShopPagesSource
 
         var card = Picture(center, "img_bg", art["panel_card"], new Vector2(0f, -20f), new Vector2(660f, 860f), sliced: true);
         var title = Picture(card.Transform, "sign_title", art["panel_banner"], new Vector2(0f, 420f), new Vector2(520f, 120f), sliced: true);
-        Picture(title.Transform, "sign_line", art["bar_frame"], new Vector2(0f, -78f), new Vector2(440f, 8f), Of(Palette.LilacDeep));
+        Picture(title.Transform, "sign_line", art["panel_cell"], new Vector2(0f, -80f), new Vector2(440f, 10f), Of(Palette.LilacDeep), sliced: true);
         Picture(title.Transform, "img_sign_title", art["icon_chest"], new Vector2(-190f, 10f), new Vector2(84f, 84f));
         Text(title.Transform, "txt_title", new Vector2(40f, 8f), new Vector2(380f, 80f), "DAILY REWARDS", 40, s_white);
         Button(Image(title.Transform, "btn_sign_in_close", art["btn_close"], new Vector2(282f, 20f), new Vector2(84f, 84f), s_white, UiImageType.Simple));

@@ -17,7 +17,7 @@ public sealed partial class ShopPagesSource
     public const float PreviewDistance = 620f;
 
     /// <summary>The model holder's scale: a role about 1.9 units tall fills about two thirds of the preview.</summary>
-    public const float PreviewScale = 110f;
+    public const float PreviewScale = 128f;
 
     private static readonly Vector2 s_pageSize = new(700f, 800f);
 
@@ -71,7 +71,7 @@ public sealed partial class ShopPagesSource
         camera.TargetTexture = preview;
         camera.CullingMask = Layers.GetMask("Preview");
         camera.ClearFlags = CameraClearFlags.SolidColour;
-        camera.BackgroundColour = Of(Palette.Lilac);
+        camera.BackgroundColour = Of(Palette.Sky.Lighter(0.55f));
         camera.FieldOfView = 30f;
         camera.NearClip = 10f;
         camera.FarClip = 4000f;
@@ -85,8 +85,8 @@ public sealed partial class ShopPagesSource
     // The preview stage: a glowing card, the raw image of the preview, turned by dragging, and a title ribbon.
     private static void Stage(Transform horizontal, Dictionary<string, Sprite> art, RenderTexture preview)
     {
-        var card = Picture(horizontal, "img_stage", art["panel_card"], new Vector2(0f, 390f), new Vector2(470f, 440f), sliced: true);
-        var raw = Raw(card.Transform, "skin_raw", preview, new Vector2(0f, 4f), new Vector2(430f, 400f));
+        var card = Picture(horizontal, "img_stage", art["panel_card"], new Vector2(0f, 350f), new Vector2(470f, 430f), sliced: true);
+        var raw = Raw(card.Transform, "skin_raw", preview, new Vector2(0f, 14f), new Vector2(424f, 380f));
         raw.RaycastTarget = true;
         raw.Owner.AddComponent<QoRawImgRefObj>();
         var ribbon = Picture(card.Transform, "img_ribbon", art["panel_banner"], new Vector2(0f, -210f), new Vector2(320f, 84f), sliced: true);
