@@ -17,7 +17,7 @@ public sealed partial class ShopPagesSource
     private static SceneObject SelectPage(Dictionary<string, Sprite> art)
     {
         var root = PageRoot(Game.SelectView.VIEW_NAME);
-        var bg = Backdrop(root.Transform, "bg", art["mask_veil"], new Colour(0f, 0f, 0f, 0.55f));
+        var bg = Backdrop(root.Transform, "bg", art["shape_box"], Of(Palette.Veil));
         bg.Type = UiImageType.Simple;
         CornerGroups(root.Transform);
         var center = Group(root.Transform, "center");

@@ -15,7 +15,7 @@ public sealed partial class ShopPagesSource
     private static SceneObject SigninPage(Dictionary<string, Sprite> art)
     {
         var root = PageRoot(Game.SigninView.VIEW_NAME);
-        var veil = Backdrop(root.Transform, "background", art["mask_veil"], new Colour(0f, 0f, 0f, 0.55f));
+        var veil = Backdrop(root.Transform, "background", art["shape_box"], Of(Palette.Veil));
         veil.Type = UiImageType.Simple;
         CornerGroups(root.Transform);
         var center = Group(root.Transform, "center");

@@ -36,10 +36,10 @@ public sealed partial class ShopPagesSource : IContentSource
 
     private static readonly string[] s_sprites =
     [
-        "bg_page", "mask_veil", "panel_card", "panel_cell", "panel_banner", "panel_banner_blue", "panel_counter", "btn_close",
+        "bg_page", "panel_card", "panel_cell", "panel_banner", "panel_banner_blue", "panel_counter", "btn_close",
         "btn_green", "btn_orange", "btn_blue", "btn_grey", "btn_round_blue", "btn_round_orange", "icon_home", "icon_coin",
         "icon_gem", "icon_lock", "icon_star", "icon_tick", "icon_video", "icon_plus", "icon_arrow_left", "icon_finish",
-        "frame_select", "shape_disc", "shape_ring", "fx_glow", "fx_rays", "bar_frame", "badge_level", "icon_chest",
+        "frame_select", "shape_disc", "shape_ring", "shape_box", "fx_glow", "fx_rays", "bar_frame", "badge_level", "icon_chest",
         "signin_day", "signin_day_special", "signin_taken", "signin_current",
     ];
 
