@@ -50,6 +50,23 @@ public sealed class SigninScreenTests
     }
 
     [Fact]
+    public void The_next_day_ring_pulses_by_itself()
+    {
+        using var scope = new SigninScope();
+        var ring = Items(scope.Open())[0].img_current!.Transform;
+
+        var sizes = new List<float>();
+        for (var i = 0; i < 30; i++)
+        {
+            scope.Step(1);
+            sizes.Add(ring.LocalScale.x);
+        }
+
+        Assert.InRange(sizes.Max(), 1.03f, 1.0701f);
+        Assert.True(sizes.Max() - sizes.Min() > 0.03f, "the ring keeps one size");
+    }
+
+    [Fact]
     public void Take_closes_the_page_logs_the_day_and_records_today_and_a_second_take_today_records_the_next_day()
     {
         using var scope = new SigninScope();
