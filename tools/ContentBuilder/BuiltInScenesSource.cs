@@ -37,7 +37,8 @@ public sealed class BuiltInScenesSource : IContentSource
         var camera = scene.CreateObject("Main Camera");
         camera.Tag = "MainCamera";
         camera.Transform.LocalPosition = new Vector3(0f, 1f, -10f);
-        camera.AddComponent<Camera>();
+        // The shop's preview models are drawn by their own camera only.
+        camera.AddComponent<Camera>().CullingMask = Layers.Everything & ~Layers.GetMask("Preview");
         BuildUiRoot(scene);
         // The version guard wakes before anything starts, so a new version empties the store before it is read.
         scene.CreateObject("VersionGuard").AddComponent<UpdateVersionClearPrefs>();

@@ -301,6 +301,17 @@ public sealed class ContentBuild
         return material;
     }
 
+    /// <summary>Adds a render target a camera draws into and the UI shows (a live 3D preview, say).</summary>
+    public RenderTexture AddRenderTexture(string bundle, string assetPath, int width, int height, int depthBits = 24)
+    {
+        var place = AssetPathRules.Place(bundle, assetPath);
+        var json = RenderTextureFile.Write(width, height, depthBits);
+        var texture = Checked(assetPath, () => RenderTextureFile.Read(json, place.FileName));
+        Record(place, RenderTextureFile.Kind, typeof(RenderTexture), json, []);
+        m_resolver.Add(place.Key, texture);
+        return texture;
+    }
+
     /// <summary>Adds a mesh (vertices, normals, texture coordinates, colours, sub-meshes).</summary>
     /// <returns>A copy of the mesh as the game will load it, with its asset key.</returns>
     public Mesh AddMesh(string bundle, string assetPath, Mesh mesh)

@@ -27,6 +27,9 @@ public sealed class RecyclingList : Component, ILateUpdate
     [Saved("paddingEnd")] private float m_paddingEnd;
     [Saved("margin")] private float m_margin = 50f;
     [Saved("paged")] private bool m_paged;
+    // Templates registered before saving, so a page template can ship its list ready to fill.
+    [Saved("templateNames")] private List<string> m_savedNames = new();
+    [Saved("templateObjects")] private List<SceneObject?> m_savedTemplates = new();
 
     private readonly Dictionary<string, SceneObject> m_templates = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Stack<SceneObject>> m_pools = new(StringComparer.Ordinal);
@@ -140,6 +143,16 @@ public sealed class RecyclingList : Component, ILateUpdate
         if (m_templates.Count == 0 && UiRect.Of(template) is { } rect)
             m_estimate = MathF.Max(1f, rect.Size[AxisIndex]);
         m_templates[name] = template;
+        var at = m_savedNames.IndexOf(name);
+        if (at >= 0)
+        {
+            m_savedTemplates[at] = template;
+        }
+        else
+        {
+            m_savedNames.Add(name);
+            m_savedTemplates.Add(template);
+        }
     }
 
     /// <summary>Shows a list of <paramref name="count"/> items from the start, asking <paramref name="provideItem"/> for each item in view.</summary>
@@ -261,6 +274,17 @@ public sealed class RecyclingList : Component, ILateUpdate
 
     /// <summary>Brings the shown items up to date with where the scroll view is now.</summary>
     public void OnLateFrame() => UpdateShown();
+
+    /// <inheritdoc/>
+    protected internal override void OnWake()
+    {
+        var count = Math.Min(m_savedNames.Count, m_savedTemplates.Count);
+        for (var i = 0; i < count; i++)
+        {
+            if (!string.IsNullOrEmpty(m_savedNames[i]) && m_savedTemplates[i] is { } template && template.IsAlive())
+                m_templates[m_savedNames[i]] = template;
+        }
+    }
 
     /// <inheritdoc/>
     protected internal override void OnDestroyed()

@@ -25,6 +25,7 @@ internal static class RenderingAssetDecoders
         AssetDecoders.Register(ShaderKind, (blob, _) => ReadShader(blob.Bytes.Span, blob.Name));
         AssetDecoders.Register(AtlasKind, DecodeAtlas);
         AssetDecoders.Register(MeshFile.Kind, (blob, _) => MeshFile.Read(blob.Bytes.Span, blob.Name));
+        AssetDecoders.Register(RenderTextureFile.Kind, (blob, _) => RenderTextureFile.Read(blob.Bytes.Span, blob.Name));
     }
 
     private static EngineObject DecodeImage(AssetBlob blob, IAssetResolver resolver)

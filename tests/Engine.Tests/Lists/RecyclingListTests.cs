@@ -181,4 +181,22 @@ public sealed class RecyclingListTests : IDisposable
         Assert.NotNull(list.GetShownItem(2));
         Assert.Contains("selectItem", Assert.Throws<KeyNotFoundException>(() => list.NewItem("skinItems")).Message, StringComparison.Ordinal);
     }
+
+    [Fact]
+    public void Templates_registered_before_saving_come_back_with_the_list_and_fill_it()
+    {
+        var list = Build(RecyclingListAxis.Horizontal, 0f, "pagingRandom", "pagingDefault");
+        var page = list.Owner.Transform.Parent!.Owner;
+
+        var copy = EngineObject.Copy(SceneData.Parse(SceneDataWriter.WriteTemplate(page)).CreateTemplate(), m_ui.Root.Transform);
+        var loaded = copy.Transform.Find("List")!.Owner.GetComponent<RecyclingList>()!;
+        loaded.Init(2, (l, i) => l.NewItem(i == 0 ? "pagingRandom" : "pagingDefault"));
+
+        Assert.Equal(["pagingDefault", "pagingRandom"], loaded.TemplateNames.Order(StringComparer.Ordinal));
+        Assert.StartsWith("pagingRandom", loaded.GetShownItem(0)!.Name, StringComparison.Ordinal);
+        // The copies are made from the saved template's own children, not from the original's.
+        Assert.True(loaded.GetShownItem(0)!.Transform.IsChildOf(copy.Transform));
+        loaded.ScrollToIndex(1);
+        Assert.StartsWith("pagingDefault", loaded.GetShownItem(1)!.Name, StringComparison.Ordinal);
+    }
 }

@@ -105,4 +105,32 @@ public sealed class RenderingAssetTests : IDisposable
 
         Assert.Contains(expected, ex.Message, StringComparison.Ordinal);
     }
+
+    [Fact]
+    public void A_stored_render_target_loads_at_its_size_and_depth_and_a_camera_draws_into_it()
+    {
+        var container = Open(("preview.rendertexture", RenderTextureFile.Kind, "Engine.RenderTexture", RenderTextureFile.Write(512, 256, 16)));
+
+        var target = container.Load<RenderTexture>("preview.rendertexture")!;
+
+        Assert.Equal((512, 256, 16), (target.Width, target.Height, target.DepthBits));
+        var camera = new SceneObject("Cam").AddComponent<Camera>();
+        camera.TargetTexture = target;
+        Assert.Equal(new Rect(0f, 0f, 512f, 256f), camera.PixelRect);
+    }
+
+    [Theory]
+    [InlineData("""{"format":"render-texture","version":1,"width":0,"height":4}""", "is 0 x 4")]
+    [InlineData("""{"format":"render-texture","version":1,"width":4097,"height":4}""", "is 4097 x 4")]
+    [InlineData("""{"format":"render-texture","version":1,"width":4096,"height":4,"depth":8}""", "depth 8")]
+    [InlineData("""{"format":"render-texture","version":1,"height":4}""", "width")]
+    [InlineData("""{"format":"material","version":1,"width":4,"height":4}""", "not a render texture")]
+    public void Broken_render_targets_name_the_problem(string json, string expected)
+    {
+        var container = Open(("bad.rendertexture", RenderTextureFile.Kind, "Engine.RenderTexture", Encoding.UTF8.GetBytes(json)));
+
+        var ex = Assert.Throws<AssetContainerException>(() => container.Load<RenderTexture>("bad.rendertexture"));
+
+        Assert.Contains(expected, ex.Message, StringComparison.Ordinal);
+    }
 }

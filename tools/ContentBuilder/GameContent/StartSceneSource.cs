@@ -23,7 +23,10 @@ public sealed class StartSceneSource : IContentSource
             camera.Tag = "MainCamera";
             camera.Transform.LocalPosition = new Vector3(0f, 6f, -12f);
             camera.Transform.LocalEulerAngles = new Vector3(20f, 0f, 0f);
-            camera.AddComponent<Camera>().BackgroundColour = new Colour(0.56f, 0.8f, 0.98f, 1f);
+            var lens = camera.AddComponent<Camera>();
+            lens.BackgroundColour = new Colour(0.56f, 0.8f, 0.98f, 1f);
+            // The shop's preview models are drawn by their own camera only.
+            lens.CullingMask = Layers.Everything & ~Layers.GetMask("Preview");
             SdkCenterContent.AddTo(scene);
             // Beside the hub: it waits for the hub's sinks, then enters the game.
             scene.CreateObject("GameStart").AddComponent<Game.GameStart>();

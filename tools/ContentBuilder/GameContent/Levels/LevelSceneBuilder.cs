@@ -242,6 +242,8 @@ public static class LevelSceneBuilder
         camera.Transform.LocalEulerAngles = new Vector3(45f, 0f, 0f);
         var lens = camera.AddComponent<Camera>();
         lens.BackgroundColour = new Colour(0.56f, 0.8f, 0.98f, 1f);
+        // The shop's preview models are drawn by their own camera only.
+        lens.CullingMask = Layers.Everything & ~Layers.GetMask("Preview");
         // The portrait screen is narrow: at 75° (vertical) the outer lanes at x ±4 stay whole on screen from the start pose.
         lens.FieldOfView = 75f;
         var follow = camera.AddComponent<LevelCamera>();
