@@ -172,12 +172,14 @@ public sealed class SkinScreenTests
         raw.clickCallback = _ => clicks++;
         var start = model.Transform.Rotation;
 
-        raw.OnDragStart(new PointerData());
-        raw.OnDrag(new PointerData { Delta = new Vector2(dx, 0f) });
-        raw.OnDrag(new PointerData { Delta = new Vector2(dx, 7f) });
-        raw.OnPointerClick(new PointerData());
-        raw.OnDragEnd(new PointerData());
-        raw.OnPointerClick(new PointerData());
+        // The picture hears the pointer through its listener, as the page's input would deliver it.
+        var input = raw.Owner.GetComponent<EventListener>()!;
+        input.OnDragStart(new PointerData());
+        input.OnDrag(new PointerData { Delta = new Vector2(dx, 0f) });
+        input.OnDrag(new PointerData { Delta = new Vector2(dx, 7f) });
+        input.OnPointerClick(new PointerData());
+        input.OnDragEnd(new PointerData());
+        input.OnPointerClick(new PointerData());
 
         var expected = Quaternion.AngleAxis(-2f * dx, Vector3.Up) * start;
         Assert.True(Quaternion.Angle(expected, model.Transform.Rotation) < 0.01f, "turned to " + model.Transform.Rotation.EulerAngles);
