@@ -12,6 +12,8 @@ internal static class Program
 {
     private const int DefaultFrames = 8;
 
+    private static string s_geometryRoot = "";
+
     // One line per mode: its argument, its window title and its boot.
     private static readonly (string Arg, string Title, Func<EngineHost, bool> Boot)[] Modes =
     [
@@ -23,6 +25,7 @@ internal static class Program
         ("--widgets", "Widgets", BootWidgets),
         ("--mesh", "Mesh deformers", BootMesh),
         ("--cameras", "Cameras", BootCameras),
+        ("--geometry", "Geometry", BootGeometry),
     ];
 
     private static int Main(string[] args)
@@ -54,13 +57,38 @@ internal static class Program
         }
         if (boot == BootCameras && screenshot is not null)
             CameraScene.Screenshot = screenshot;
-        return DesktopWindow.Run(boot, new DesktopWindowOptions
+        return boot == BootGeometry ? RunGeometry(frames, screenshot) : Run(boot, title, frames, screenshot);
+    }
+
+    private static int Run(Func<EngineHost, bool> boot, string title, int frames, string? screenshot) =>
+        DesktopWindow.Run(boot, new DesktopWindowOptions
         {
             Title = title,
             FrameLimit = frames,
             ScreenshotPath = screenshot,
             FixedFrameSeconds = 1f / 30f,
         });
+
+    // The queue's templates come from a test-only content set, built before the window opens.
+    private static int RunGeometry(int frames, string? screenshot)
+    {
+        var content = Path.Combine(Path.GetTempPath(), "vek-geometry-" + Guid.NewGuid().ToString("N")).Replace('\\', '/');
+        try
+        {
+            ContentBuilder.ContentPipeline.BuildInto([new Framework.Tests.Geometry.QueueContentSource()], content + "/content");
+            s_geometryRoot = content;
+            return Run(BootGeometry, "Geometry", frames, screenshot);
+        }
+        finally
+        {
+            try
+            {
+                Directory.Delete(content, true);
+            }
+            catch (IOException)
+            {
+            }
+        }
     }
 
     private static bool Boot(EngineHost host)
@@ -139,6 +167,20 @@ internal static class Program
         Input.Backend = new ScriptedInput(Input.Backend);
         Scenes.RegisterBuiltIn("cameras", CameraScene.Build);
         Scenes.Load("cameras");
+        return true;
+    }
+
+    private static bool BootGeometry(EngineHost host)
+    {
+        var root = s_geometryRoot;
+        AppInfo.TargetFrameRate = 30;
+        Platform.Current = RuntimePlatformKind.LinuxPlayer;
+        AppPaths.Configure(packagedContent: root + "/content", persistent: root + "/persistent", data: root + "/data");
+        PackagedFiles.UseFolder(root + "/content");
+        Vek.PathHelper.Init(Vek.EnumI18nType.kDefault);
+        Vek.AssetBundleManager.Initialize();
+        Scenes.RegisterBuiltIn("geometry", GeometryScene.Build);
+        Scenes.Load("geometry");
         return true;
     }
 }

@@ -105,5 +105,20 @@ public static class AppSavedTypes
         SavedTypes.Register<QoBender>();
         SavedTypes.Register<QoBenderMove>();
         SavedTypes.Register<ShapesMorpher>();
+        SavedTypes.Register<QoPathMagic>();
+        SavedTypes.Register<QoPathWrapper>();
+        SavedTypes.Register<AdvancePathsCreator>();
+        SavedTypes.Register<QueueItem>();
+        SavedTypes.Register<QueueItemSelector>();
+        SavedTypes.Register<PixelCatcher>();
+        SavedTypes.Register<Vek.Grid.GridMesh>();
+        SavedTypes.Register<Vek.Grid.GridLayer>();
+        SavedTypes.Register<Vek.Grid.GridMask>();
+        SavedTypes.Register<Vek.Grid.GridSurface>();
+        SavedTypes.Register<Vek.Grid.GridPaintPen>();
+        SavedTypes.Register<Vek.Grid.GridPainter>();
+        SavedTypes.Register<Vek.Grid.GridPaintable>();
+        SavedTypes.Register<Vek.Grid.GridHeightmapCreator>();
+        SavedTypes.Register<Vek.Grid.GridHeightmapObject>();
     }
 }
