@@ -33,5 +33,6 @@ public static class AppSavedTypes
         SavedTypes.Register<GameTutorialMgr>();
         SavedTypes.Register<PeerMgr>();
         SavedTypes.Register<NetworkPeer>();
+        SavedTypes.Register<QoImageCountDown>();
     }
 }
