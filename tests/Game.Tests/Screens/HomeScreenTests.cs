@@ -20,7 +20,7 @@ public sealed class HomeScreenTests
         var view = GoHome(scope);
 
         Assert.False(FlowScope.LevelPageUp());
-        Assert.Single(preference.Args);
+        Assert.Same(GameData.Instance().GetLocalPreference(), preference.Args[^1]);
         Assert.Equal("", view.txt_gold!.Text);
         Assert.Single(UIManager.Instance.UICache);
         Click(view.btn_victory);
@@ -45,9 +45,16 @@ public sealed class HomeScreenTests
         scope.BootToLevel();
         var view = GoHome(scope);
         Assert.False(view.btn_ads!.Owner.ActiveSelf || view.btn_star!.Owner.ActiveSelf);
-        var switches = ConfigPool.Get<FuncSwitchConfig>()!;
-        switches.GetFuncSwitchByID(BaseLoginMediator.ADS_SWITCH_ID)!.state = ads;
-        switches.GetFuncSwitchByID(BaseLoginMediator.STAR_SWITCH_ID)!.state = star;
+        // The page reads the rows on each focus: another database with those states stands in for the shipped one.
+        var tables = ContentBuilder.Database.GameConfig.Tables();
+        foreach (var row in tables.FuncSwitches)
+            row.State = row.Id == BaseLoginMediator.ADS_SWITCH_ID ? ads : row.Id == BaseLoginMediator.STAR_SWITCH_ID ? star : row.State;
+        var path = scope.Boot.DataFolder + "/switches.db";
+        Directory.CreateDirectory(scope.Boot.DataFolder);
+        ContentBuilder.Database.ConfigDatabaseWriter.Write(tables, path);
+        DataSqlite.Close();
+        DataSqlite.Init(path);
+        Assert.Equal(ads, ConfigPool.Get<FuncSwitchConfig>()!.GetFuncSwitchByID(BaseLoginMediator.ADS_SWITCH_ID)!.state);
 
         UIManager.Instance.ShowUI(BaseLoginMediator.s_view);
 

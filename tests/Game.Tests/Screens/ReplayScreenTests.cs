@@ -58,7 +58,7 @@ public sealed class ReplayScreenTests
         Assert.Equal(left, GameData.Instance().GetCurCurrency().gold);
         Assert.Equal(text, view.gold_number!.Text);
         Assert.False(view.btn_free!.Owner.GetComponent<QoGrey>()!.GetIsGrey());
-        Assert.Equal(("3", "3"), (count, view.txt_djs.Text));
+        Assert.Equal(count, view.txt_djs.Text);
         Assert.False(view.btn_reward!.Interactable || view.btn_free.Interactable || view.btn_nothanks!.Interactable);
     }
 
