@@ -111,6 +111,24 @@ public sealed class RewardScreenTests
     public void The_content_refuses_a_grid_with_more_boxes_than_amounts(int boxes, bool refused) =>
         Assert.Equal(refused, ContentBuilder.GameContent.GamePagesSource.RewardGridProblem(boxes) is not null);
 
+    [Theory]
+    [InlineData(2, 2)]
+    [InlineData(3, 2)]
+    public void Chests_beyond_the_number_of_amounts_stay_shut_instead_of_drawing_forever(int boxes, int bound)
+    {
+        using var scope = Boot();
+        if (boxes > bound)
+            scope.Expect("the reward grid has 3 boxes but only 2 different amounts (10 to 11)");
+        var mediator = new BaseRewardMediator(null) { minCoins = 10, maxCoins = 11 };
+        for (var i = 0; i < boxes; i++)
+            mediator.boxList.Add(new SceneObject("box" + i).AddComponent<UiButton>().Owner);
+
+        mediator.BindUIEvent();
+
+        Assert.Equal((bound, bound), (mediator.m_coinsList.Count, mediator.m_clickNums));
+        Assert.Equal([10, 11], mediator.m_coinsList.Order());
+    }
+
     private static FlowScope Boot()
     {
         var scope = new FlowScope();
