@@ -44,10 +44,7 @@ public static class DesktopWindow
         }
 
         RL.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
-        RL.SetConfigFlags(Raylib_cs.ConfigFlags.ResizableWindow | Raylib_cs.ConfigFlags.Msaa4xHint);
-        var (firstWidth, firstHeight) = WindowLayout.InitialSize(0, 0);
-        RL.InitWindow(firstWidth, firstHeight, options.Title);
-        if (!RL.IsWindowReady())
+        if (!OpenWindow(options.Title))
         {
             Console.Error.WriteLine("The window could not be opened: the display refused an OpenGL 3.3 window (on Linux, install libgl1 and libgl1-mesa-dri).");
             return FailureExitCode;
@@ -75,6 +72,33 @@ public static class DesktopWindow
     {
         var graphics = s_graphics ?? throw new InvalidOperationException("No window is running: call Screenshot from inside DesktopWindow.Run.");
         graphics.SaveScreenshot(pngPath);
+    }
+
+    // Multisampling is chosen when the window is made, but the renderer is known only once it exists: the window
+    // opens hidden without it, and a GPU renderer gets it by opening again; a software one keeps the first window.
+    private static bool OpenWindow(string title)
+    {
+        var (firstWidth, firstHeight) = WindowLayout.InitialSize(0, 0);
+        RL.SetConfigFlags(Raylib_cs.ConfigFlags.ResizableWindow | Raylib_cs.ConfigFlags.HiddenWindow);
+        RL.InitWindow(firstWidth, firstHeight, title);
+        if (!RL.IsWindowReady())
+            return false;
+        var renderer = RendererCheck.CurrentRenderer();
+        if (RendererCheck.IsSoftware(renderer))
+        {
+            RL.ClearWindowState(Raylib_cs.ConfigFlags.HiddenWindow);
+            ConsoleLog.Info("Renderer \"" + renderer + "\" is a software one: multisampling off.");
+            return true;
+        }
+        RL.CloseWindow();
+        // The library adds configuration flags to the ones it has, so the second window would open hidden as well.
+        RL.SetConfigFlags(Raylib_cs.ConfigFlags.Msaa4xHint);
+        RL.InitWindow(firstWidth, firstHeight, title);
+        if (!RL.IsWindowReady())
+            return false;
+        RL.ClearWindowState(Raylib_cs.ConfigFlags.HiddenWindow);
+        ConsoleLog.Info("Renderer \"" + (renderer.Length > 0 ? renderer : "unknown") + "\": 4x multisampling.");
+        return true;
     }
 
     // The first size: the design scaled to fit the monitor the window opened on, centred on it.
@@ -146,7 +170,11 @@ public static class DesktopWindow
             m_graphics = new RaylibGraphicsBackend(m_options.FontFile);
             s_graphics = m_graphics;
             Graphics.Backend = m_graphics;
-            m_input = new RaylibInputBackend();
+            var raw = X11RawButtons.TryOpen(Environment.GetEnvironmentVariable, out var why);
+            ConsoleLog.Info(raw is not null
+                ? "Input: keys from the window's key queue; mouse buttons from the X server's raw button events once the first arrives, until then from the window's button state."
+                : "Input: keys from the window's key queue; mouse buttons from the window's button state once a frame (no raw button events: " + why + ").");
+            m_input = new RaylibInputBackend(raw);
             Input.Backend = m_input;
             if (m_options.UseAudioDevice)
             {
@@ -255,6 +283,7 @@ public static class DesktopWindow
                 host.RaiseQuit();
             Graphics.Backend = new NullGraphicsBackend();
             Input.Backend = new NullInputBackend();
+            m_input?.Dispose();
             if (m_audio is not null)
             {
                 Audio.Backend = new NullAudioBackend();

@@ -26,6 +26,9 @@ public static class GameSavedTypes
         SavedTypes.Register<PropsGroup>();
         SavedTypes.Register<Wall>();
         SavedTypes.Register<PathSolver>();
+        SavedTypes.Register<TouchDragMover>();
+        SavedTypes.Register<TouchPinchZoom>();
+        SavedTypes.Register<MouseImg>();
         SavedTypes.Register<SdkCenter>();
         SavedTypes.Register<AnalysisManager>();
         SavedTypes.Register<LampwickAnalysis>();

@@ -4,8 +4,9 @@ using System.Reflection;
 
 namespace Engine.Raylib.Tests;
 
-// The real game loop in real windows under a virtual display: the test host playing the first level, and the shipped
-// game started as the README says, clicked like a player.
+// The real game loop in real windows under a virtual display: the test host playing the first level, the shipped game
+// played through the test host with nothing but plain desktop clicks, and the shipped game started as the README says,
+// clicked like a player.
 public sealed class GameLoopWindowTests
 {
     [Fact]
@@ -63,6 +64,105 @@ public sealed class GameLoopWindowTests
             Stop(game);
             Stop(server);
         }
+    }
+
+    // A plain click is a press and its release sent back to back, as a touchpad tap arrives: shorter than a frame. The
+    // host scripts nothing and says where things are; every click here goes through the display server.
+    [Fact]
+    public void Plain_clicks_start_the_race_place_pieces_end_level_1_and_open_the_settings_page()
+    {
+        var xvfbServer = SmokeHostProcess.FindOnPath("Xvfb")
+            ?? throw new InvalidOperationException("Xvfb is not installed, so the window cannot be tested: install the Debian package xvfb (.ci/run does).");
+        var xdotool = SmokeHostProcess.FindOnPath("xdotool")
+            ?? throw new InvalidOperationException("xdotool is not installed, so the window cannot be clicked: install the Debian package xdotool (.ci/run does).");
+        var host = Metadata("GameWindowHost");
+        using var folder = new TempFolder();
+        var shot = folder.Path("settings.png");
+        var display = ":" + (700 + Environment.ProcessId % 500);
+        using var server = Start(xvfbServer, [display, "-screen", "0", "720x1280x24", "-nolisten", "tcp"], null);
+        using var game = Start(SmokeHostProcess.Dotnet, [host, "--player", shot, "--frames", "1000000"], display, folder.Path("home"));
+        var log = new System.Text.StringBuilder();
+        game.OutputDataReceived += (_, e) => { lock (log) log.AppendLine(e.Data); };
+        game.ErrorDataReceived += (_, e) => { lock (log) log.AppendLine(e.Data); };
+        game.BeginOutputReadLine();
+        game.BeginErrorReadLine();
+        try
+        {
+            var play = WaitForPoint(game, log, "play area at ", 0);
+            var window = Xdotool(xdotool, display, ["search", "--name", "^Player$"]).Split('\n')[0].Trim();
+            Assert.True(window.Length > 0, "The host's window was not found.\n" + Snapshot(log));
+            void Click((int X, int Y) at) => Xdotool(xdotool, display,
+                ["mousemove", "--window", window, Num(at.X), Num(at.Y), "sleep", "0.2", "click", "1"]);
+            Xdotool(xdotool, display, ["key", "--window", window, "space"]);
+            Assert.Equal("player: space held for 1 frame", WaitFor(game, log, "player: space held for ", 0).Trim());
+
+            // A guard against a stuck race, not a speed goal: a level takes about half a minute of clicks.
+            var deadline = DateTime.UtcNow.AddMinutes(3);
+            while (!Snapshot(log).Contains("player: level ended", StringComparison.Ordinal) && DateTime.UtcNow < deadline && !game.HasExited)
+            {
+                Click(play);
+                Thread.Sleep(300);
+            }
+            var ended = Snapshot(log);
+            Assert.Contains("player: race started", ended, StringComparison.Ordinal);
+            Assert.Contains(ended.Split('\n'), l => l.Contains("=========Vantor上报关卡开始  1", StringComparison.Ordinal));
+            Assert.Contains("player: piece 1 placed", ended, StringComparison.Ordinal);
+            var held = ended.Split('\n').Where(l => l.StartsWith("player: click held for ", StringComparison.Ordinal)).Select(l => l.Trim()).ToArray();
+            Assert.NotEmpty(held);
+            Assert.All(held, l => Assert.Equal("player: click held for 1 frame", l));
+            var endAt = ended.IndexOf("player: level ended", StringComparison.Ordinal);
+            Assert.True(endAt >= 0, "Level 1 did not end.\n" + ended);
+
+            // A win offers "next", a loss "retry"; either brings a level screen with the gear up again.
+            Click(WaitForPoint(game, log, "player: tap (next|retry) at ", endAt));
+            Click(WaitForPoint(game, log, "player: tap gear at ", endAt));
+            WaitFor(game, log, "player: saved the settings page", endAt);
+
+            var output = Snapshot(log);
+            Assert.Contains("Input: mouse buttons now come from the X server's raw button events.", output, StringComparison.Ordinal);
+            Assert.Contains("player: settings page up", output, StringComparison.Ordinal);
+            var grey = GreySpread(Texture2D.FromPng(File.ReadAllBytes(shot), "settings"));
+            Assert.True(grey > 0.02, $"The settings page is blank (grey deviation {grey:0.000}).\n" + output);
+        }
+        finally
+        {
+            Stop(game);
+            Stop(server);
+        }
+    }
+
+    private static string Num(int value) => value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    private static string Xdotool(string xdotool, string display, string[] arguments)
+    {
+        using var run = Start(xdotool, arguments, display);
+        var text = run.StandardOutput.ReadToEnd();
+        run.WaitForExit(10000);
+        return text;
+    }
+
+    // Waits for a line of the host, after a place in its output, that names a window point: "... at X Y".
+    private static (int X, int Y) WaitForPoint(Process game, System.Text.StringBuilder log, string pattern, int from)
+    {
+        var match = System.Text.RegularExpressions.Regex.Match(WaitFor(game, log, pattern, from), " at ([0-9]+) ([0-9]+)");
+        return (int.Parse(match.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture),
+            int.Parse(match.Groups[2].Value, System.Globalization.CultureInfo.InvariantCulture));
+    }
+
+    // The first line after a place in the host's output that matches; a guard of a minute against a host that hangs.
+    private static string WaitFor(Process game, System.Text.StringBuilder log, string pattern, int from)
+    {
+        var regex = new System.Text.RegularExpressions.Regex(pattern + ".*");
+        var deadline = DateTime.UtcNow.AddMinutes(1);
+        while (DateTime.UtcNow < deadline && !game.HasExited)
+        {
+            var text = Snapshot(log);
+            if (from < text.Length && regex.Match(text, from) is { Success: true } match)
+                return match.Value;
+            Thread.Sleep(100);
+        }
+        Assert.Fail($"The host never printed a line matching \"{pattern}\".\n" + Snapshot(log));
+        return "";
     }
 
     private static string Metadata(string key)

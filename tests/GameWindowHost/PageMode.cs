@@ -6,8 +6,9 @@ using Vek;
 namespace GameWindowHost;
 
 // Lets the game enter its first level by itself; once the level screen is up over the level it leaves it there
-// ("Level") or routes the level's end as the race does, a loss ("Failed") or a first place ("Result"). The pages no
-// shipped flow opens are opened directly over the level: the toast, the game's own alert of either kind (through a
+// ("Level") or routes the level's end as the race does, a loss ("Failed") or a first place ("Result"). "GameManager"
+// opens the game-master panel as its button would. The pages no shipped flow opens are opened directly over the
+// level: the saved-keys editor ("KeyStore"), the toast, the game's own alert of either kind (through a
 // page record of this host's), both result variants, the replay offer and the chest-key page. "Home" goes back as a
 // result page's back button would ("TryBack"), saves the home page over "login" beside the screenshot (name-home.png),
 // taps victory, saves the result page (name-result.png), then taps next once it shows, so the next level loads.
@@ -16,6 +17,8 @@ internal sealed class PageMode : Component, IFrameUpdate
     public const string Level = "Level";
     public const string Failed = "Failed";
     public const string Result = "Result";
+    public const string GameManager = "GameManager";
+    public const string KeyStore = "KeyStore";
     public const string Home = "Home";
     public const string Toast = "Toast";
     public const string WinAlert = "WinAlert";
@@ -37,7 +40,7 @@ internal sealed class PageMode : Component, IFrameUpdate
     private int m_step;
     private int m_wait;
 
-    public static bool IsKnown(string name) => name is Level or Failed or Result or Home or Toast or WinAlert or OfflineAlert
+    public static bool IsKnown(string name) => name is Level or Failed or Result or GameManager or KeyStore or Home or Toast or WinAlert or OfflineAlert
         or Result2 or Result3 or Replay or Reward;
 
     /// <summary>Whether the mode taps through pages and so needs the scripted input.</summary>
@@ -72,6 +75,16 @@ internal sealed class PageMode : Component, IFrameUpdate
                     ? Game.BaseResultMediator.s_view.PageName
                     : Game.BaseFailedMediator.s_view.PageName));
                 break;
+            case GameManager:
+                // The level screen hides its game-master button, so the panel is opened as the button would.
+                ((Game.LevelMediator)AppFacade.Instance!.RetrieveMediator(Game.BaseLevelMediator.NameMediator)!).GotoGameMaster();
+                Console.WriteLine(page + " page shown");
+                break;
+            case KeyStore:
+                // The editor has no opener at all and comes up through its page record.
+                UIManager.Instance.ShowUI(Game.BaseKeyStoreMediator.s_view, null, null, true);
+                Console.WriteLine(page + " page shown");
+                break;
             case Home:
                 GameCtxEvtManager.PubEvt(NotificationHotfix.TRY_BACK, null);
                 break;
@@ -104,7 +117,7 @@ internal sealed class PageMode : Component, IFrameUpdate
             return;
         switch (m_step)
         {
-            case 0 when Scenes.ActiveScene.Name == GameManager.LOGIN_SCENE && Up(Game.BaseLoginMediator.s_view):
+            case 0 when Scenes.ActiveScene.Name == global::GameManager.LOGIN_SCENE && Up(Game.BaseLoginMediator.s_view):
                 Console.WriteLine("home page shown over \"" + Scenes.ActiveScene.Name + "\"; level page shown: " + Up(Game.BaseLevelMediator.s_view));
                 Next(10);
                 break;

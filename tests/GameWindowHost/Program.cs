@@ -20,11 +20,14 @@ namespace GameWindowHost;
 // reads the game's content from FOLDER instead of the folder beside the host. With --turn N AFTER the game enters level N
 // by itself, and the host plays its reference route until the camera has swung round at the first turn, then saves
 // the screen.
-// Usage: GameWindowHost (--alert GameWin|OfflineReconnect | --toast TEXT | --boot | --level NAME [--end-pose] | --play BEFORE AFTER | --page Level|Failed|Result|Home|Toast|WinAlert|OfflineAlert|Result2|Result3|Replay|Reward | --claim | --damaged SHOT | --turn N AFTER) [--saved-data] [--content FOLDER] [--frames N] --screenshot PATH
+// With --update it opens the resource-update page once the level screen is up, its bar at 60 %.
+// With --player SHOT it scripts nothing: a player outside (a test clicking the display) plays, and the host says what
+// is on screen and where to click; SHOT is saved once the settings page is up.
+// Usage: GameWindowHost (--alert GameWin|OfflineReconnect | --toast TEXT | --boot | --level NAME [--end-pose] | --play BEFORE AFTER | --page Level|Failed|Result|GameManager|KeyStore|Home|Toast|WinAlert|OfflineAlert|Result2|Result3|Replay|Reward | --claim | --damaged SHOT | --turn N AFTER | --update | --player SHOT) [--saved-data] [--content FOLDER] [--frames N] --screenshot PATH
 internal static class Program
 {
     private const int DefaultFrames = 8;
-    private const string Usage = "Usage: GameWindowHost (--alert GameWin|OfflineReconnect | --toast TEXT | --boot | --level NAME [--end-pose] | --play BEFORE AFTER | --page Level|Failed|Result|Home|Toast|WinAlert|OfflineAlert|Result2|Result3|Replay|Reward | --claim | --damaged SHOT | --turn N AFTER) [--saved-data] [--content FOLDER] [--frames N] --screenshot PATH";
+    private const string Usage = "Usage: GameWindowHost (--alert GameWin|OfflineReconnect | --toast TEXT | --boot | --level NAME [--end-pose] | --play BEFORE AFTER | --page Level|Failed|Result|GameManager|KeyStore|Home|Toast|WinAlert|OfflineAlert|Result2|Result3|Replay|Reward | --claim | --damaged SHOT | --turn N AFTER | --update | --player SHOT) [--saved-data] [--content FOLDER] [--frames N] --screenshot PATH";
     private static bool s_quitPublished;
     private static bool s_endPose;
     private static string s_screenshot = "";
@@ -43,6 +46,8 @@ internal static class Program
         string? damagedShot = null;
         var savedData = false;
         (int Level, string After)? turn = null;
+        var update = false;
+        string? player = null;
         for (var i = 0; i < args.Length; i++)
         {
             switch (args[i])
@@ -76,6 +81,9 @@ internal static class Program
                     turn = (turnLevel, args[i + 2]);
                     i += 2;
                     break;
+                case "--player" when i + 1 < args.Length:
+                    player = args[++i];
+                    break;
                 case "--page" when i + 1 < args.Length && PageMode.IsKnown(args[i + 1]):
                     page = args[++i];
                     break;
@@ -91,6 +99,9 @@ internal static class Program
                 case "--content" when i + 1 < args.Length:
                     AppPaths.Configure(packagedContent: args[++i]);
                     break;
+                case "--update":
+                    update = true;
+                    break;
                 default:
                     Console.Error.WriteLine($"Unknown argument '{args[i]}'. {Usage}");
                     return 64;
@@ -104,9 +115,9 @@ internal static class Program
             Console.Error.WriteLine(refusal);
             return GameBoot.DataFolderInUseExitCode;
         }
-        var code = DesktopWindow.Run(host => turn is { } t ? Turn(host, t.Level, t.After) : damagedShot is not null ? Damaged(host, damagedShot) : claim ? Claim(host) : page is not null ? ShowPage(host, page) : play is { } shots ? Play(host, shots.Before, shots.After) : Boot(host, bootOnly || level is not null ? null : alert, toast, level), new DesktopWindowOptions
+        var code = DesktopWindow.Run(host => player is not null ? PlayAsPlayer(host, player) : update ? ShowUpdatePage(host) : turn is { } t ? Turn(host, t.Level, t.After) : damagedShot is not null ? Damaged(host, damagedShot) : claim ? Claim(host) : page is not null ? ShowPage(host, page) : play is { } shots ? Play(host, shots.Before, shots.After) : Boot(host, bootOnly || level is not null ? null : alert, toast, level), new DesktopWindowOptions
         {
-            Title = turn is not null ? "Turn" : damagedShot is not null ? "Damaged" : claim ? "Claim" : page is not null ? "Page " + page : play is not null ? "Play" : level is not null ? "Level " + level : bootOnly ? "Boot" : toast is null ? "Alert " + alert : "Toast",
+            Title = player is not null ? "Player" : update ? "Update page" : turn is not null ? "Turn" : damagedShot is not null ? "Damaged" : claim ? "Claim" : page is not null ? "Page " + page : play is not null ? "Play" : level is not null ? "Level " + level : bootOnly ? "Boot" : toast is null ? "Alert " + alert : "Toast",
             FrameLimit = frames,
             ScreenshotPath = screenshot,
             FixedFrameSeconds = 1f / 30f,
@@ -187,6 +198,16 @@ internal static class Program
         return true;
     }
 
+    private static bool PlayAsPlayer(EngineHost host, string screenshot)
+    {
+        if (!GameBoot.Start(host))
+            return false;
+        var driver = new SceneObject("PlayerMode");
+        EngineObject.KeepAcrossScenes(driver);
+        driver.AddComponent<PlayerMode>().screenshot = screenshot;
+        return true;
+    }
+
     private static bool ShowPage(EngineHost host, string page)
     {
         if (!GameBoot.Start(host))
@@ -199,6 +220,17 @@ internal static class Program
         var mode = driver.AddComponent<PageMode>();
         mode.page = page;
         mode.screenshot = s_screenshot;
+        return true;
+    }
+
+    private static bool ShowUpdatePage(EngineHost host)
+    {
+        if (!GameBoot.Start(host))
+            return false;
+        CrossCtxEvtManager.AddNoArgEvtListener(CommonConst.APPLICATION_QUIT, () => s_quitPublished = true);
+        var driver = new SceneObject("UpdatePageMode");
+        EngineObject.KeepAcrossScenes(driver);
+        driver.AddComponent<UpdatePageMode>();
         return true;
     }
 

@@ -6,7 +6,7 @@ namespace WindowSmokeHost;
 
 // Opens the real window, draws the smoke scene (or, with --page, the sample UI page) for a number of frames, saves the
 // screen and exits 0. With --capture it draws the capture scene and prints what the screenshot manager captured.
-// Usage: WindowSmokeHost [--page | --console | --capture | --overlays] --frames N [--screenshot PATH]
+// Usage: WindowSmokeHost [--page | --console | --capture | --overlays | --soft-bodies | --widgets] --frames N [--screenshot PATH]
 internal static class Program
 {
     private const int DefaultFrames = 8;
@@ -19,6 +19,8 @@ internal static class Program
         var capture = false;
         var console = false;
         var overlays = false;
+        var softBodies = false;
+        var widgets = false;
         for (var i = 0; i < args.Length; i++)
         {
             switch (args[i])
@@ -41,14 +43,20 @@ internal static class Program
                 case "--overlays":
                     overlays = true;
                     break;
+                case "--soft-bodies":
+                    softBodies = true;
+                    break;
+                case "--widgets":
+                    widgets = true;
+                    break;
                 default:
-                    Console.Error.WriteLine($"Unknown argument '{args[i]}'. Usage: WindowSmokeHost [--page | --console | --capture | --overlays] --frames N [--screenshot PATH]");
+                    Console.Error.WriteLine($"Unknown argument '{args[i]}'. Usage: WindowSmokeHost [--page | --console | --capture | --overlays | --soft-bodies | --widgets] --frames N [--screenshot PATH]");
                     return 64;
             }
         }
-        return DesktopWindow.Run(overlays ? BootOverlays : capture ? BootCapture : console ? BootConsole : page ? BootPage : Boot, new DesktopWindowOptions
+        return DesktopWindow.Run(widgets ? BootWidgets : softBodies ? BootSoftBodies : overlays ? BootOverlays : capture ? BootCapture : console ? BootConsole : page ? BootPage : Boot, new DesktopWindowOptions
         {
-            Title = overlays ? "Overlays" : capture ? "Capture test" : console ? "Log console" : page ? "Sample page" : "Window smoke test",
+            Title = widgets ? "Widgets" : softBodies ? "Soft bodies" : overlays ? "Overlays" : capture ? "Capture test" : console ? "Log console" : page ? "Sample page" : "Window smoke test",
             FrameLimit = frames,
             ScreenshotPath = screenshot,
             FixedFrameSeconds = 1f / 30f,
@@ -95,6 +103,24 @@ internal static class Program
         Tweens.DefaultUpdate = TweenUpdate.Fixed;
         Scenes.RegisterBuiltIn("overlays", OverlayScene.Build);
         Scenes.Load("overlays");
+        return true;
+    }
+
+    private static bool BootSoftBodies(EngineHost host)
+    {
+        AppInfo.TargetFrameRate = 30;
+        Scenes.RegisterBuiltIn("softbodies", SoftBodyScene.Build);
+        Scenes.Load("softbodies");
+        return true;
+    }
+
+    private static bool BootWidgets(EngineHost host)
+    {
+        AppInfo.TargetFrameRate = 30;
+        Tweens.DefaultUpdate = TweenUpdate.Fixed;
+        Vek.AppSavedTypes.Register();
+        Scenes.RegisterBuiltIn("widgets", WidgetScene.Build);
+        Scenes.Load("widgets");
         return true;
     }
 }

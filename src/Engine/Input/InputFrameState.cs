@@ -5,7 +5,9 @@ namespace Engine;
 /// <summary>The raw input of one frame: what is held, where the pointer is, which fingers are down and what was typed.</summary>
 /// <remarks>
 /// Backends and scripts fill it; positions are pixels with the origin at the bottom left. It is reused from frame to
-/// frame: each frame starts with nothing held and the mouse where it was.
+/// frame: each frame starts with nothing held and the mouse where it was. Besides what is held, a frame may list the
+/// presses and releases that arrived since the last one, in order (<see cref="Press"/>, <see cref="Release"/>), so a
+/// press released before the frame is read still counts; a key or button with such changes takes its state from them.
 /// </remarks>
 public sealed class InputFrameState
 {
@@ -19,6 +21,7 @@ public sealed class InputFrameState
     private readonly List<RawTouch> m_touches = new();
     private readonly StringBuilder m_text = new();
     private readonly Dictionary<string, float> m_axes = new(StringComparer.Ordinal);
+    private readonly List<(KeyCode Key, bool Down)> m_changes = new();
 
     /// <summary>The pointer position.</summary>
     public Vector2 MousePosition { get; private set; }
@@ -88,6 +91,18 @@ public sealed class InputFrameState
         return this;
     }
 
+    /// <summary>Reports that a key or mouse button (a mouse key code) went down since the last frame, after the changes reported before it.</summary>
+    public InputFrameState Press(KeyCode key) => Change(key, true);
+
+    /// <summary>Reports that a key or mouse button (a mouse key code) came up since the last frame, after the changes reported before it.</summary>
+    public InputFrameState Release(KeyCode key) => Change(key, false);
+
+    /// <summary>Number of presses and releases reported this frame.</summary>
+    public int ChangeCount => m_changes.Count;
+
+    /// <summary>A press (down) or release of this frame, in the order reported.</summary>
+    public (KeyCode Key, bool Down) GetChange(int index) => m_changes[index];
+
     /// <summary>Reports a finger that is down this frame.</summary>
     /// <exception cref="ArgumentException">The finger is already reported this frame.</exception>
     public InputFrameState Touch(int fingerId, Vector2 position) => AddTouch(new RawTouch(fingerId, position, false));
@@ -132,6 +147,7 @@ public sealed class InputFrameState
         m_touches.Clear();
         m_text.Clear();
         m_axes.Clear();
+        m_changes.Clear();
         ScrollDelta = Vector2.Zero;
         Motion = null;
     }
@@ -140,6 +156,13 @@ public sealed class InputFrameState
     {
         BeginFrame();
         MousePosition = Vector2.Zero;
+    }
+
+    private InputFrameState Change(KeyCode key, bool down)
+    {
+        CheckKey(key);
+        m_changes.Add((key, down));
+        return this;
     }
 
     private InputFrameState AddTouch(RawTouch touch)

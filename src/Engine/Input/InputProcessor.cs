@@ -2,14 +2,25 @@ namespace Engine;
 
 // Turns consecutive raw frames into what the game reads: presses and releases, touch phases and deltas, and the
 // phone rules that make the mouse and the first touch agree. Everything is reused, so a steady frame allocates nothing.
+// Reported presses and releases are shown one change per key a frame: a press released before its frame was read is
+// held in that frame and released in the next, so every reader sees it the way it sees a press held for one frame.
 internal sealed class InputProcessor
 {
     // A touch that begins this soon and this close to where the last tap ended counts as a further tap.
     internal const float MultiTapSeconds = 0.5f;
     internal const float MultiTapRadius = 40f;
 
+    // Changes waiting per key, at most: a burst faster than the frames (an auto-clicker) would otherwise fall ever
+    // further behind. Beyond it whole press-and-release pairs are dropped, so the state still ends where it should.
+    internal const int MaxPendingChanges = 8;
+
     private readonly bool[] m_keysBefore = new bool[InputFrameState.KeyCount];
     private readonly bool[] m_buttonsBefore = new bool[InputFrameState.MouseButtonCount];
+    // Changes still to show, per key and button; each one flips the shown state once, a frame apart.
+    private readonly int[] m_keysPending = new int[InputFrameState.KeyCount];
+    private readonly int[] m_buttonsPending = new int[InputFrameState.MouseButtonCount];
+    private readonly bool[] m_keysChanged = new bool[InputFrameState.KeyCount];
+    private readonly bool[] m_buttonsChanged = new bool[InputFrameState.MouseButtonCount];
     private readonly List<RawTouch> m_fingers = new();
     private List<TrackedTouch> m_touches = new();
     private List<TrackedTouch> m_nextTouches = new();
@@ -60,14 +71,66 @@ internal sealed class InputProcessor
             ConsoleLog.Exception(ex);
         }
 
-        Array.Copy(raw.Keys, Keys, Keys.Length);
-        Array.Copy(raw.Buttons, Buttons, Buttons.Length);
+        QueueChanges(raw);
+        Show(raw.Keys, Keys, m_keysPending, m_keysChanged);
+        Show(raw.Buttons, Buttons, m_buttonsPending, m_buttonsChanged);
+        ClearChanged(raw);
+        // The frame's own flags now say what is shown, so axes and the touch rules read the same as the game.
+        Array.Copy(Keys, raw.Keys, Keys.Length);
+        Array.Copy(Buttons, raw.Buttons, Buttons.Length);
         CollectFingers(raw, isPhone, screenSize);
         TrackTouches(now);
         DeriveMouse(raw, isPhone);
         ScrollDelta = raw.ScrollDelta;
         Text = raw.TakeText();
         m_hasFrame = true;
+    }
+
+    // A change that repeats the state the key will be in once earlier changes are shown says nothing and is dropped.
+    private void QueueChanges(InputFrameState raw)
+    {
+        for (var i = 0; i < raw.ChangeCount; i++)
+        {
+            var (key, down) = raw.GetChange(i);
+            var button = key - KeyCode.Mouse0;
+            var (shown, pending, changed, index) = button is >= 0 and < InputFrameState.MouseButtonCount
+                ? (Buttons, m_buttonsPending, m_buttonsChanged, button)
+                : (Keys, m_keysPending, m_keysChanged, (int)key);
+            changed[index] = true;
+            var willBe = shown[index] ^ ((pending[index] & 1) == 1);
+            if (willBe != down && ++pending[index] > MaxPendingChanges)
+                pending[index] -= 2;
+        }
+    }
+
+    // One pending change a frame; keys without changes of their own follow what the backend holds.
+    private static void Show(bool[] held, bool[] shown, int[] pending, bool[] changed)
+    {
+        for (var i = 0; i < shown.Length; i++)
+        {
+            if (pending[i] > 0)
+            {
+                shown[i] = !shown[i];
+                pending[i]--;
+            }
+            else if (!changed[i])
+            {
+                shown[i] = held[i];
+            }
+        }
+    }
+
+    private void ClearChanged(InputFrameState raw)
+    {
+        for (var i = 0; i < raw.ChangeCount; i++)
+        {
+            var key = raw.GetChange(i).Key;
+            var button = key - KeyCode.Mouse0;
+            if (button is >= 0 and < InputFrameState.MouseButtonCount)
+                m_buttonsChanged[button] = false;
+            else
+                m_keysChanged[(int)key] = false;
+        }
     }
 
     // Real touches first; without any, the held primary button stands in for finger 0 on a phone (and while Ctrl is

@@ -36,6 +36,17 @@ public static class InputScript
         s_frames.Enqueue(f => f.MouseAt(position));
     }
 
+    /// <summary>Queues one frame in which the primary button is pressed and released at a position, as a touchpad tap arrives between two frames.</summary>
+    public static void QuickTap(Vector2 position) =>
+        s_frames.Enqueue(f => f.MouseAt(position).Press(KeyCode.Mouse0).Release(KeyCode.Mouse0));
+
+    /// <summary>Queues one frame in which a key is pressed and released, as a quick tap of it arrives between two frames.</summary>
+    public static void QuickKey(KeyCode key)
+    {
+        InputFrameState.CheckKey(key);
+        s_frames.Enqueue(f => f.Press(key).Release(key));
+    }
+
     /// <summary>Queues a press at <paramref name="from"/>, <paramref name="frames"/> frames moving evenly to <paramref name="to"/>, then the release there.</summary>
     public static void Drag(Vector2 from, Vector2 to, int frames)
     {

@@ -42,6 +42,7 @@ public static class GameBoot
         ArgumentNullException.ThrowIfNull(host);
         AppSavedTypes.Register();
         GameSavedTypes.Register();
+        UpdateAnalytics.Current = new UpdateAnalyticsForwarder();
         var content = AppPaths.PackagedContentPath;
         try
         {

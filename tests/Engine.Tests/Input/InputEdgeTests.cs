@@ -108,6 +108,72 @@ public sealed class InputEdgeTests : IDisposable
         ], seen);
     }
 
+    // Frames are separated by spaces: "p" a press and "r" a release reported in that order, "h" the held flag, "_" nothing.
+    // Each frame reads "D" (went down), "H" (held) and "U" (came up), or "-". Beyond four quick presses in one frame
+    // the backlog is cut by whole pairs.
+    [Theory]
+    [InlineData("pr _ _", "DH- --U ---")]
+    [InlineData("prpr _ _ _", "DH- --U DH- --U")]
+    [InlineData("h hrp h _", "DH- --U DH- --U")]
+    [InlineData("h hp h _", "DH- -H- -H- --U")]
+    [InlineData("r _", "--- ---")]
+    [InlineData("p h hr", "DH- -H- --U")]
+    [InlineData("p _ h", "DH- --U DH-")]
+    [InlineData("prprprpr _ _ _ _ _ _ _ _", "DH- --U DH- --U DH- --U DH- --U ---")]
+    [InlineData("prprprprpr _ _ _ _ _ _ _ _", "DH- --U DH- --U DH- --U DH- --U ---")]
+    [InlineData("prprprprprph h h h h h h h h", "DH- --U DH- --U DH- --U DH- -H- -H-")]
+    public void Reported_presses_and_releases_show_one_change_a_frame_in_order(string frames, string expected)
+    {
+        foreach (var key in new[] { KeyCode.Space, KeyCode.Mouse0 })
+        {
+            foreach (var frame in frames.Split(' '))
+            {
+                InputScript.Enqueue(f =>
+                {
+                    foreach (var c in frame)
+                    {
+                        _ = c switch
+                        {
+                            'p' => f.Press(key),
+                            'r' => f.Release(key),
+                            'h' => f.KeyDown(key),
+                            _ => f,
+                        };
+                    }
+                });
+            }
+            var seen = new List<string>();
+            for (var i = 0; i < expected.Split(' ').Length; i++)
+            {
+                m_scope.Frame();
+                var (down, held, up) = Key(key);
+                seen.Add((down ? "D" : "-") + (held ? "H" : "-") + (up ? "U" : "-"));
+            }
+            Assert.Equal(expected, string.Join(" ", seen));
+            m_scope.Frame();
+        }
+    }
+
+    [Fact]
+    public void A_quick_tap_and_a_quick_key_land_in_their_frame_and_the_axes_read_them()
+    {
+        InputScript.QuickTap(new Vector2(40, 50));
+        InputScript.Enqueue(f => f.Press(KeyCode.RightArrow).Release(KeyCode.RightArrow));
+        InputScript.QuickKey(KeyCode.Space);
+
+        m_scope.Frame();
+        Assert.Equal((true, true, false), Mouse(0));
+        Assert.Equal(new Vector3(40, 50, 0), Input.MousePosition);
+        m_scope.Frame();
+        Assert.Equal((false, false, true), Mouse(0));
+        Assert.Equal(1f, Input.GetAxisRaw("Horizontal"));
+        m_scope.Frame();
+        Assert.Equal(0f, Input.GetAxisRaw("Horizontal"));
+        Assert.Equal((true, true, false), Key(KeyCode.Space));
+        m_scope.Frame();
+        Assert.Equal((false, false, true), Key(KeyCode.Space));
+    }
+
     [Fact]
     public void A_failing_script_frame_is_logged_and_costs_only_its_own_frame()
     {
@@ -146,6 +212,25 @@ public sealed class InputEdgeTests : IDisposable
 
         for (var i = 0; i < 50; i++)
             InputScript.Enqueue(static f => f.MouseDown(0, new Vector2(7, 7)).KeyDown(KeyCode.LeftControl));
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100; i++)
+            processor.Step(backend, 10 + i, isPhone: true, screen);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
+    public void Frames_with_reported_presses_and_releases_allocate_nothing()
+    {
+        var processor = new InputProcessor();
+        var backend = new NullInputBackend();
+        var screen = new Vector2(750, 1334);
+        for (var i = 0; i < 104; i++)
+            InputScript.Enqueue(static f => f.MouseAt(new Vector2(7, 7)).Press(KeyCode.Mouse0).Release(KeyCode.Mouse0).Press(KeyCode.Space).Release(KeyCode.Space));
+        for (var i = 0; i < 4; i++)
+            processor.Step(backend, i, isPhone: true, screen);
+
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < 100; i++)
             processor.Step(backend, 10 + i, isPhone: true, screen);

@@ -112,6 +112,8 @@ public sealed partial class LogTests : IDisposable
     public void Errors_logged_straight_to_the_console_reach_the_daily_file_once(string kind, string? fileLine)
     {
         Log.Init(true, true);
+        if (kind is not ("warning" or "info"))
+            m_scope.Expect("broken");
         int before = ReadFile().Length;
         switch (kind)
         {

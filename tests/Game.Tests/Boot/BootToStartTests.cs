@@ -178,7 +178,7 @@ public sealed class BootToStartTests
     public void The_first_use_of_the_facade_fills_the_request_identity_and_registers_in_order()
     {
         using var scope = new BootScope();
-        RequestCore.ResetForTests();
+        Vek.RequestCore.ResetForTests();
         Vek.TimeData.ResetForTests();
         var before = scope.Count("InitializeFacade");
 
@@ -186,8 +186,8 @@ public sealed class BootToStartTests
 
         Assert.Equal(before + 1, scope.Count("InitializeFacade"));
         Assert.NotEqual(default, Vek.TimeData.Instance().m_beginTime);
-        Assert.Equal((AppIniter.GAMEKEY, "10000", 10000), (RequestCore.REQUEST_GAMEKEY, RequestCore.REQUEST_SERVER_FLAG_ID, RequestCore.PRODUCT_ID));
-        Assert.Equal(DeploymentSettings.DEFAULT_GAME_KEY, RequestCore.REQUEST_GAMEKEY);
+        Assert.Equal((AppIniter.GAMEKEY, "10000", 10000), (Vek.RequestCore.REQUEST_GAMEKEY, Vek.RequestCore.REQUEST_SERVER_FLAG_ID, Vek.RequestCore.PRODUCT_ID));
+        Assert.Equal(DeploymentSettings.DEFAULT_GAME_KEY, Vek.RequestCore.REQUEST_GAMEKEY);
         Assert.Equal(
             ["VersionUpdateProxy", "SettingProxy", AppFacade.STARTUP, AppFacade.GAME_CONFIG_REQUEST, AppFacade.START_CHECK_UPDATE,
                 AppFacade.CHECK_UPDATE_FINISH, AppFacade.ENTER_GAME],
@@ -204,7 +204,7 @@ public sealed class BootToStartTests
 
         scope.BootToStart();
 
-        Assert.Equal(DeploymentSettings.DEFAULT_GAME_KEY, RequestCore.REQUEST_GAMEKEY);
+        Assert.Equal(DeploymentSettings.DEFAULT_GAME_KEY, Vek.RequestCore.REQUEST_GAMEKEY);
         Assert.DoesNotContain(scope.Texts, t => t.Contains(DeploymentSettings.DEFAULT_GAME_KEY, StringComparison.Ordinal));
         var file = Log.FilePath!;
         Log.ResetForTests();

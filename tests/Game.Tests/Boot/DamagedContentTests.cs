@@ -24,6 +24,10 @@ public sealed class DamagedContentTests
         var content = BootScope.CopyOfShipped();
         Damage(content + "/" + file, damage);
         using var scope = new BootScope(content, ownsContent: true);
+        scope.Expect("Damaged content: '" + file + "' ");
+        // Without the alert's bundle the UI root may never have laid out its layers, and asking for one says so.
+        if (!alert)
+            scope.Allow("Error layer index");
 
         scope.BootToStart();
         scope.Step(5);

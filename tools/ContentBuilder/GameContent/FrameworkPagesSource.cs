@@ -6,11 +6,11 @@ using static ContentBuilder.GameContent.PageParts;
 namespace ContentBuilder.GameContent;
 
 /// <summary>
-/// Adds the framework's built-in pages: the toast ("toast@toastview"), the alert page ("alert@alertview") and the free
-/// confirm dialog ("base@alertview"). They take their sprites from the shared UI atlas, so this runs after it.
+/// Adds the framework's built-in pages: the toast ("toast@toastview"), the alert page ("alert@alertview"), the free
+/// confirm dialog ("base@alertview") and the resource-update page ("update@updateview"). They take their sprites from the shared UI atlas, so this runs after it.
 /// </summary>
 [ContentOrder(1)]
-public sealed class FrameworkPagesSource : IContentSource
+public sealed partial class FrameworkPagesSource : IContentSource
 {
     /// <summary>The bundle of the toast page (the code asks for "Toast"; lookups are lower case).</summary>
     public const string ToastBundle = "toast";
@@ -50,6 +50,8 @@ public sealed class FrameworkPagesSource : IContentSource
 
         build.AddTemplate(DialogBundle, "Assets/Res/UI/Base/alertView.template", Dialog(art));
         build.Require("the confirm dialog of AlterManager", BuildInfo.MakeKey(AlterManager.BUNDLE, AlterManager.TEMPLATE));
+
+        AddUpdatePage(build);
 
         FontCoverage.Report([SureLabel, CancelLabel, .. AlertTexts.All]);
     }

@@ -17,7 +17,7 @@ public static class UI
     public static readonly UIViewInfo s_topWin = new(UIViewType.Window, UILayer.HighestLayer, UIAddMode.Stack, UICloseMode.PopWin);
     public static readonly UIViewInfo s_popWinMid = new(UIViewType.Window, UILayer.MidLayer, UIAddMode.Stack, UICloseMode.PopWin);
 
-    public static readonly UIInfo s_updateInfo = new("", "updateView", typeof(UpdateView), s_fullWindow);
+    public static readonly UIInfo s_updateInfo = new(UpdateView.AB_NAME, UpdateView.VIEW_NAME, typeof(UpdateView), s_fullWindow);
     public static readonly UIInfo s_toastView = new("Toast", "toastView", typeof(ToastView), s_popWin);
     public static readonly UIInfo s_alertView = new("Alert", "alertView", typeof(AlertView), s_popWin, maskStatus: EnumMaskStatus.kOnlyShow);
 

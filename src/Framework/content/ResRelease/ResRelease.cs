@@ -60,7 +60,7 @@ public class ResRelease : Component
         var target = PathHelper.DataPath + c_manifestName;
         if (m_md5Path.Length == 0)
         {
-            yield return new WaitSeconds(0.1f);
+            yield return new Engine.WaitSeconds(0.1f);
             yield break;
         }
         if (Platform.Current == RuntimePlatformKind.Android)
@@ -72,12 +72,12 @@ public class ResRelease : Component
                 ConsoleLog.Error("ResRelease: cannot read " + m_md5Path + ": " + read.Error);
             yield return null;
             yield return WaitEndOfFrame.Instance;
-            yield return new WaitSeconds(0.1f);
+            yield return new Engine.WaitSeconds(0.1f);
             yield break;
         }
         CopyManifest(m_md5Path, target);
         yield return WaitEndOfFrame.Instance;
-        yield return new WaitSeconds(0.1f);
+        yield return new Engine.WaitSeconds(0.1f);
     }
 
     private IEnumerator Extract(Dictionary<string, MetaInfo.Header> releaseDic)
@@ -143,7 +143,7 @@ public class ResRelease : Component
         var initZip = AppPaths.PersistentDataPath + "/" + c_initZip;
         if (File.Exists(initZip))
             File.Delete(initZip);
-        yield return new WaitSeconds(0.2f);
+        yield return new Engine.WaitSeconds(0.2f);
     }
 
     private void CopyManifest(string source, string target)

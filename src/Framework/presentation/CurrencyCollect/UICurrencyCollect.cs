@@ -153,7 +153,7 @@ public sealed class UICurrencyCollect : Component, IFrameUpdate
         else
             iconTransform.Position = scatter;
 
-        yield return new WaitSeconds(timeToStop);
+        yield return new Engine.WaitSeconds(timeToStop);
 
         var p0 = iconTransform.Position;
         var control = ControlPoint(container.Position, p0);

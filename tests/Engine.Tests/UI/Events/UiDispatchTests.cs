@@ -68,6 +68,26 @@ public sealed class UiDispatchTests : IDisposable
         Assert.Equal([1, 2, 1], counts);
     }
 
+    // A press released before its frame was read: down and over the UI in its frame, up and click in the next.
+    [Theory]
+    [InlineData(RuntimePlatformKind.LinuxPlayer, -1)]
+    [InlineData(RuntimePlatformKind.Android, 0)]
+    public void A_press_and_its_release_inside_one_frame_click_the_button(RuntimePlatformKind platform, int pointerId)
+    {
+        m_ui.Dispose();
+        using var ui = new UiEventScope(platform);
+        var button = UiEventScope.Box("Button", ui.Root, 100, 100, 100, 100);
+        ui.Listen(button, UiEventKind.PointerDown, UiEventKind.PointerUp, UiEventKind.PointerClick);
+        ui.Settle();
+
+        InputScript.QuickTap(new Vector2(150, 150));
+        ui.Host.Step(0.02f);
+        Assert.Equal("Button.PointerDown", ui.TakeLog());
+        Assert.True(ui.Hub.IsPointerOverUI(pointerId));
+        ui.Host.Step(0.02f);
+        Assert.Equal("Button.PointerUp Button.PointerClick", ui.TakeLog());
+    }
+
     [Fact]
     public void Enter_and_exit_follow_the_hover_path_and_spare_shared_ancestors()
     {

@@ -1,0 +1,49 @@
+using Engine;
+
+namespace Vek;
+
+/// <summary>Tweens the target's local Euler angles to <see cref="EulerAngles"/> (or by them, with relative) on the axes that are not frozen.</summary>
+/// <remarks>With every axis frozen it finishes at once. A completion that arrives after its step ended or restarted it does nothing.</remarks>
+[Serializable]
+[Operation("Tween/DOLocalRotate")]
+public sealed class DOLocalRotate : StepOperation
+{
+    public SceneObjectParameter Target = new();
+    public bool IsRelative;
+    public Vector3 EulerAngles = Vector3.Zero;
+    public bool IsFreezeX;
+    public bool IsFreezeY;
+    public bool IsFreezeZ;
+    public RotateKind RMode = RotateKind.Fast;
+    public Ease EaseType = Ease.Linear;
+    public float Duration = 1f;
+
+    /// <inheritdoc/>
+    public override string Intro => "在本地坐标中旋转物体";
+
+    /// <inheritdoc/>
+    protected override void OnInit()
+    {
+        Target.Bind(Flowchart!);
+    }
+
+    /// <inheritdoc/>
+    protected override void OnBegin()
+    {
+        if (TweenGoal.AllFrozen(IsFreezeX, IsFreezeY, IsFreezeZ))
+        {
+            End(false);
+            return;
+        }
+        var target = Target.GetValue();
+        if (!target.IsAlive())
+        {
+            ConsoleLog.Error("DOLocalRotate: Target is null!!!");
+            return;
+        }
+        var transform = target!.Transform;
+        var current = transform.LocalEulerAngles;
+        var goal = TweenGoal.Of(current, current, EulerAngles, IsRelative, false, IsFreezeX, IsFreezeY, IsFreezeZ);
+        transform.LocalRotateTo(goal, Duration, RMode).SetEase(EaseType).OnComplete(FinishForRun());
+    }
+}

@@ -1,0 +1,53 @@
+using Engine;
+
+namespace Vek;
+
+/// <summary>Tweens the target's world Euler angles to <see cref="EulerAngles"/>, or with relative to the reference's (else its own) angles plus them, on the axes that are not frozen.</summary>
+/// <remarks>With every axis frozen it finishes at once. A completion that arrives after its step ended or restarted it does nothing.</remarks>
+[Serializable]
+[Operation("Tween/DORotate")]
+public sealed class DORotate : StepOperation
+{
+    public SceneObjectParameter Target = new();
+    public bool IsRelative;
+    public SceneObjectParameter Reference = new();
+    public Vector3 EulerAngles = Vector3.Zero;
+    public bool IsFreezeX;
+    public bool IsFreezeY;
+    public bool IsFreezeZ;
+    public RotateKind RMode = RotateKind.Fast;
+    public Ease EaseType = Ease.Linear;
+    public float Duration = 1f;
+
+    /// <inheritdoc/>
+    public override string Intro => "在世界坐标中旋转物体";
+
+    /// <inheritdoc/>
+    protected override void OnInit()
+    {
+        Target.Bind(Flowchart!);
+        Reference.Bind(Flowchart!);
+    }
+
+    /// <inheritdoc/>
+    protected override void OnBegin()
+    {
+        if (TweenGoal.AllFrozen(IsFreezeX, IsFreezeY, IsFreezeZ))
+        {
+            End(false);
+            return;
+        }
+        var target = Target.GetValue();
+        if (!target.IsAlive())
+        {
+            ConsoleLog.Error("DORotate: Target is null!!!");
+            return;
+        }
+        var transform = target!.Transform;
+        var current = transform.EulerAngles;
+        var reference = Reference.GetValue();
+        var baseValue = reference.IsAlive() ? reference!.Transform.EulerAngles : current;
+        var goal = TweenGoal.Of(current, baseValue, EulerAngles, IsRelative, false, IsFreezeX, IsFreezeY, IsFreezeZ);
+        transform.RotateTo(goal, Duration, RMode).SetEase(EaseType).OnComplete(FinishForRun());
+    }
+}

@@ -1,0 +1,25 @@
+using Engine;
+
+namespace Vek;
+
+// Goals of the transform-tween operations: frozen axes keep the current value; the others take the field's value,
+// or with relative, the base plus it (or the current value times it, for scale).
+internal static class TweenGoal
+{
+    public static bool AllFrozen(bool x, bool y, bool z) => x && y && z;
+
+    public static Vector3 Of(Vector3 current, Vector3 baseValue, Vector3 field, bool relative, bool multiply, bool freezeX, bool freezeY, bool freezeZ) =>
+        new(
+            Axis(current.x, baseValue.x, field.x, relative, multiply, freezeX),
+            Axis(current.y, baseValue.y, field.y, relative, multiply, freezeY),
+            Axis(current.z, baseValue.z, field.z, relative, multiply, freezeZ));
+
+    private static float Axis(float current, float baseValue, float field, bool relative, bool multiply, bool frozen)
+    {
+        if (frozen)
+            return current;
+        if (!relative)
+            return field;
+        return multiply ? current * field : baseValue + field;
+    }
+}

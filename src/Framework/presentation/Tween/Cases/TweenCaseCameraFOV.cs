@@ -1,0 +1,17 @@
+using Engine;
+
+namespace Vek;
+
+/// <summary>Changes the field of view.</summary>
+public sealed class TweenCaseCameraFOV : TweenCaseFunction<Camera, float>
+{
+    public TweenCaseCameraFOV(Camera tweenObject, float resultValue)
+        : base(tweenObject, resultValue)
+    {
+        startValue = tweenObject.FieldOfView;
+    }
+
+    public override void Invoke(float deltaTime) => tweenObject.FieldOfView = startValue + ((resultValue - startValue) * Interpolate(state));
+
+    public override void DefaultComplete() => tweenObject.FieldOfView = resultValue;
+}

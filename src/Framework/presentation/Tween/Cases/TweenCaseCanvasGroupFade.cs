@@ -1,0 +1,17 @@
+using Engine;
+
+namespace Vek;
+
+/// <summary>Fades a fade group.</summary>
+public sealed class TweenCaseCanvasGroupFade : TweenCaseFunction<UiFadeGroup, float>
+{
+    public TweenCaseCanvasGroupFade(UiFadeGroup tweenObject, float resultValue)
+        : base(tweenObject, resultValue)
+    {
+        startValue = tweenObject.Alpha;
+    }
+
+    public override void Invoke(float deltaTime) => tweenObject.Alpha = startValue + ((resultValue - startValue) * Interpolate(state));
+
+    public override void DefaultComplete() => tweenObject.Alpha = resultValue;
+}

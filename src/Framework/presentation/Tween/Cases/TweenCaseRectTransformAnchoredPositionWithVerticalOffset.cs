@@ -1,0 +1,27 @@
+using Engine;
+
+namespace Vek;
+
+/// <summary>Moves the anchored position, its y scaled by a curve read at linear progress.</summary>
+public sealed class TweenCaseRectTransformAnchoredPositionWithVerticalOffset : TweenCaseFunction<UiRect, Vector2>
+{
+    public Curve verticalOffset;
+
+    public TweenCaseRectTransformAnchoredPositionWithVerticalOffset(UiRect tweenObject, Vector2 resultValue, Curve verticalOffset)
+        : base(tweenObject, resultValue)
+    {
+        ArgumentNullException.ThrowIfNull(verticalOffset);
+        this.verticalOffset = verticalOffset;
+        startValue = tweenObject.AnchoredPosition;
+    }
+
+    public override void Invoke(float deltaTime)
+    {
+        var e = Interpolate(state);
+        tweenObject.AnchoredPosition = new Vector2(
+            startValue.x + ((resultValue.x - startValue.x) * e),
+            startValue.y + (((resultValue.y * verticalOffset.Evaluate(state)) - startValue.y) * e));
+    }
+
+    public override void DefaultComplete() => tweenObject.AnchoredPosition = resultValue;
+}

@@ -1,0 +1,17 @@
+using Engine;
+
+namespace Vek;
+
+/// <summary>Changes a UI text's font size (the integer part).</summary>
+public sealed class TweenCaseTextFontSize : TweenCaseFunction<UiText, int>
+{
+    public TweenCaseTextFontSize(UiText tweenObject, int resultValue)
+        : base(tweenObject, resultValue)
+    {
+        startValue = tweenObject.FontSize;
+    }
+
+    public override void Invoke(float deltaTime) => tweenObject.FontSize = (int)(startValue + ((resultValue - startValue) * Interpolate(state)));
+
+    public override void DefaultComplete() => tweenObject.FontSize = resultValue;
+}

@@ -1,0 +1,5 @@
+namespace Vek;
+
+/// <summary>A bool toggle.</summary>
+[Serializable]
+public sealed class BoolToggle : ToggleType<bool>;

@@ -1,0 +1,5 @@
+namespace Vek;
+
+/// <summary>A double toggle.</summary>
+[Serializable]
+public sealed class DoubleToggle : ToggleType<double>;

@@ -1,0 +1,5 @@
+namespace Vek;
+
+/// <summary>A float toggle.</summary>
+[Serializable]
+public sealed class FloatToggle : ToggleType<float>;

@@ -1,0 +1,5 @@
+namespace Vek;
+
+/// <summary>A long toggle.</summary>
+[Serializable]
+public sealed class LongToggle : ToggleType<long>;

@@ -1,0 +1,5 @@
+namespace Vek;
+
+/// <summary>A string toggle.</summary>
+[Serializable]
+public sealed class StringToggle : ToggleType<string>;

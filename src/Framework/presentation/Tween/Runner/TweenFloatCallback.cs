@@ -1,0 +1,4 @@
+namespace Vek;
+
+/// <summary>Receives a float tween's value.</summary>
+public delegate void TweenFloatCallback(float value);

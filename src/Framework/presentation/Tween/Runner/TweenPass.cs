@@ -1,0 +1,188 @@
+using Engine;
+
+namespace Vek;
+
+// The slots and bookkeeping of one pass: live cases sit at 0..count-1 after compaction; removals only empty their
+// slot and the next pass or add closes the holes, keeping the survivors' order.
+internal sealed class TweenPass(string name)
+{
+    public const int GrowBy = 50;
+
+    public string Name { get; } = name;
+
+    public TweenCase?[]? Tweens;
+    public int FramesCount;
+    public int TweensCount;
+    public bool HasActiveTweens;
+    public bool RequiresActiveReorganization;
+    public int ReorganizeFromID = -1;
+    public int MaxActiveLookupID = -1;
+    public readonly List<TweenCase> KillingTweens = new();
+
+    public void Add(TweenCase tween)
+    {
+        var tweens = Tweens!;
+        if (TweensCount >= tweens.Length)
+        {
+            Array.Resize(ref tweens, tweens.Length + GrowBy);
+            Tweens = tweens;
+            ConsoleLog.Warning("[CustomTween]: The amount of the tweens (" + Name + ") was adjusted. Current size - " + tweens.Length
+                + ". Change the default amount to prevent performance leak!");
+        }
+        if (RequiresActiveReorganization)
+            Reorganize();
+        tween.isActive = true;
+        tween.activeId = TweensCount;
+        MaxActiveLookupID = TweensCount;
+        tweens[TweensCount] = tween;
+        HasActiveTweens = true;
+        TweensCount++;
+    }
+
+    public void Run(float scaled, float unscaled)
+    {
+        FramesCount++;
+        if (!HasActiveTweens)
+            return;
+        if (RequiresActiveReorganization)
+            Reorganize();
+        var timeStopped = Clock.TimeScale == 0f;
+        // The count is read each time round, so cases added by callbacks run in this very pass.
+        for (var i = 0; i < TweensCount; i++)
+        {
+            var tween = Tweens![i];
+            if (tween is null)
+                continue;
+            if (!tween.Validate())
+            {
+                tween.Kill();
+                continue;
+            }
+            if (!tween.isActive || tween.isPaused)
+                continue;
+            float time;
+            if (tween.isUnscaled)
+                time = unscaled;
+            else if (timeStopped)
+                continue;
+            else
+                time = scaled;
+            if (tween.delay > 0f && tween.delay > tween.currentDelay)
+            {
+                tween.currentDelay += time;
+            }
+            else
+            {
+                tween.NextState(time);
+                tween.Invoke(time);
+            }
+            if (tween.isCompleted)
+            {
+                tween.DefaultComplete();
+                tween.onCompleteCallback?.Invoke();
+                tween.Kill();
+            }
+        }
+        for (var i = KillingTweens.Count - 1; i >= 0; i--)
+            Remove(KillingTweens[i]);
+        KillingTweens.Clear();
+    }
+
+    public void Remove(TweenCase tween)
+    {
+        var id = tween.activeId;
+        // Only the case that holds its slot leaves it: one never started, or already removed, empties nothing.
+        if (id < 0 || Tweens is null || id >= Tweens.Length || !ReferenceEquals(Tweens[id], tween))
+            return;
+        tween.activeId = -1;
+        RequiresActiveReorganization = true;
+        if (ReorganizeFromID == -1 || ReorganizeFromID > id)
+            ReorganizeFromID = id;
+        Tweens[id] = null;
+        TweensCount--;
+        HasActiveTweens = TweensCount > 0;
+    }
+
+    /// <summary>Closes the holes left by removals, moving the survivors down in order.</summary>
+    public void Reorganize()
+    {
+        if (TweensCount <= 0)
+        {
+            ReorganizeFromID = -1;
+            MaxActiveLookupID = -1;
+            RequiresActiveReorganization = false;
+            return;
+        }
+        if (MaxActiveLookupID == ReorganizeFromID)
+        {
+            MaxActiveLookupID--;
+            ReorganizeFromID = -1;
+            RequiresActiveReorganization = false;
+            return;
+        }
+        var from = ReorganizeFromID;
+        var max = MaxActiveLookupID;
+        MaxActiveLookupID = from - 1;
+        var empty = 0;
+        for (var i = from + 1; i <= max; i++)
+        {
+            var tween = Tweens![i];
+            if (tween is null)
+            {
+                empty++;
+                continue;
+            }
+            var target = i - 1 - empty;
+            Tweens[target] = tween;
+            tween.activeId = target;
+            MaxActiveLookupID = target;
+            Tweens[i] = null;
+        }
+        ReorganizeFromID = -1;
+        RequiresActiveReorganization = false;
+    }
+
+    /// <summary>Calls the action on every live case, after closing holes so none above the count is missed.</summary>
+    public void ForEachLive(Action<TweenCase> action)
+    {
+        if (RequiresActiveReorganization)
+            Reorganize();
+        if (Tweens is null)
+            return;
+        for (var i = 0; i < TweensCount; i++)
+        {
+            if (Tweens[i] is { } tween)
+                action(tween);
+        }
+    }
+
+    /// <summary>Empties every slot and every per-pass field; dropped cases are left inactive and unplaced.</summary>
+    public void Clear()
+    {
+        if (Tweens is not null)
+        {
+            for (var i = 0; i < Tweens.Length; i++)
+            {
+                if (Tweens[i] is { } tween)
+                {
+                    tween.isActive = false;
+                    tween.activeId = -1;
+                }
+                Tweens[i] = null;
+            }
+        }
+        TweensCount = 0;
+        HasActiveTweens = false;
+        RequiresActiveReorganization = false;
+        ReorganizeFromID = -1;
+        MaxActiveLookupID = -1;
+        KillingTweens.Clear();
+    }
+
+    public void Reset()
+    {
+        Tweens = null;
+        FramesCount = 0;
+        Clear();
+    }
+}

@@ -1,0 +1,39 @@
+namespace Engine.Raylib.Tests;
+
+// The game-master panel (opened as its hidden level-screen button would) and the saved-keys editor (through its page
+// record) over the first level in the real window under a virtual display (tests/GameWindowHost --page). Places are
+// design units from the canvas centre, y up.
+public sealed class DebugPagesWindowTests
+{
+    [Fact]
+    public void The_game_master_panel_shows_its_level_field_and_ad_switch()
+    {
+        var shot = Shoot("GameManager");
+
+        // The level field holds "1" in dark ink on its light face; the ad switch is drawn on (green).
+        Assert.True(shot.Count(90f, -55f, 200f, -15f, (r, g, b) => r < 90 && b < 120 && g < 80) > 30, "the level field shows no digit");
+        shot.AssertColour(135f, -135f, "the ad switch drawn on", (r, g, b) => g > 140 && g > r + 50);
+        shot.AssertColour(-140f, -290f, "the green add button", (r, g, b) => g > 150 && g > r + 60);
+        shot.AssertColour(140f, -290f, "the blue level button", (r, g, b) => b > 200 && r < 150);
+    }
+
+    [Fact]
+    public void The_saved_keys_editor_shows_its_frame_and_back_button()
+    {
+        var shot = Shoot("KeyStore");
+
+        shot.AssertColour(-300f, 0f, "the editor's cream frame", (r, g, b) => r > 230 && g > 220 && b > 200);
+        shot.AssertColour(-80f, -380f, "the blue back button", (r, g, b) => b > 200 && r < 150);
+    }
+
+    private static DesignShot Shoot(string page)
+    {
+        using var folder = new TempFolder();
+        var png = folder.Path(page + ".png");
+        var (exit, output) = SmokeHostProcess.Run(SmokeHostProcess.Xvfb,
+            ["-a", "-s", "-screen 0 720x1280x24", SmokeHostProcess.Dotnet, SmokeHostProcess.GameHostPath, "--page", page, "--frames", "90", "--screenshot", png]);
+        Assert.True(exit == 0 && File.Exists(png), $"The host exited with {exit}:\n{output}");
+        Assert.Contains(page + " page shown", output, StringComparison.Ordinal);
+        return DesignShot.FromCentre(Texture2D.FromPng(File.ReadAllBytes(png), page));
+    }
+}

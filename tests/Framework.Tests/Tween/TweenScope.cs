@@ -1,0 +1,59 @@
+using Engine;
+using Vek;
+
+namespace Framework.Tests.Tween;
+
+// A fresh headless host with every engine system on a manual clock (the test gives each frame's delta), the runner's
+// and singletons' statics reset on both ends, and console capture that fails the scope on any error line the test
+// did not expect.
+internal sealed class TweenScope : IDisposable
+{
+    private readonly List<(string Text, LogKind Kind)> m_lines = [];
+    private readonly TestChecks m_checks;
+
+    public TweenScope()
+    {
+        EngineHost.Current?.Dispose();
+        m_checks = TestChecks.Begin();
+        Host = EngineHost.Create();
+        EngineSystems.InstallAll(Host);
+        Rng.InitState(7);
+        ConsoleLog.AddHandler(Capture);
+    }
+
+    public EngineHost Host { get; }
+
+    public IReadOnlyList<(string Text, LogKind Kind)> Lines
+    {
+        get
+        {
+            lock (m_lines)
+                return m_lines.ToArray();
+        }
+    }
+
+    public int Count(string text) => Lines.Count(l => l.Text.Contains(text, StringComparison.Ordinal));
+
+    public void Expect(string text) => m_checks.Expect(text);
+
+    public void Frame(float delta = 0.02f) => Host.Step(delta);
+
+    public void Frames(int count, float delta = 0.02f)
+    {
+        for (var i = 0; i < count; i++)
+            Host.Step(delta);
+    }
+
+    public void Dispose()
+    {
+        ConsoleLog.RemoveHandler(Capture);
+        Host.Dispose();
+        m_checks.End();
+    }
+
+    private void Capture(string text, string stackTrace, LogKind kind)
+    {
+        lock (m_lines)
+            m_lines.Add((text, kind));
+    }
+}
