@@ -63,7 +63,8 @@ public sealed class OffLoopPagesWindowTests
                 break;
             case "Replay":
                 shot.AssertColour(0f, 120f, "the cream card", s_cream);
-                shot.AssertColour(0f, -90f, "the orange countdown ring", s_orange);
+                // The ring drains and the count changes each second: some of both is orange whatever the second.
+                Assert.True(shot.Count(-140f, -230f, 140f, 50f, s_orange) > 800, "The orange countdown ring and count are not drawn.");
                 shot.AssertColour(-270f, -337f, "the orange pay button", s_orange);
                 shot.AssertColour(150f, -337f, "the green free button, not grey", s_green);
                 break;
