@@ -11,9 +11,8 @@ namespace GameWindowHost;
 // database state. With --level NAME it loads that level's scene from bundle "level" instead, as the game enters a race
 // (adding --end-pose puts the level camera straight at its end pose over the places, to look at the show's framing).
 // With --play BEFORE AFTER it lets the game enter its first level by itself and taps the play area once the level
-// screen is up, saving the screen before and after the first tap. With --page Level|Failed|Result it lets the game
-// enter its first level and shows that page over it (the failure and result pages as a loss or a win routes them;
-// Select, Skin, SkinClick and Signin show the pages no flow opens, SkinClick tapping the shop's second slot).
+// screen is up, saving the screen before and after the first tap. With --page NAME it lets the game enter its first
+// level and shows that page over it (the failure and result pages as a loss or a win routes them; see PageMode).
 // With --claim it lets the game enter its first level, routes a win and taps the result page's claim and next buttons.
 // With --saved-data it first takes the data folder and its preference file as the shipped game does (so a second copy
 // over the same folder is refused), and the level screen reports the saved progress. With --damaged SHOT it boots and,
@@ -24,13 +23,14 @@ namespace GameWindowHost;
 // With --update it opens the resource-update page once the level screen is up, its bar at 60 %.
 // With --player SHOT it scripts nothing: a player outside (a test clicking the display) plays, and the host says what
 // is on screen and where to click; SHOT is saved once the settings page is up.
-// Usage: GameWindowHost (--alert GameWin|OfflineReconnect | --toast TEXT | --boot | --level NAME [--end-pose] | --play BEFORE AFTER | --page Level|Failed|Result|GameManager|KeyStore|Select|Skin|SkinClick|Signin | --claim | --damaged SHOT | --turn N AFTER | --update | --player SHOT) [--saved-data] [--content FOLDER] [--frames N] --screenshot PATH
+// Usage: GameWindowHost (--alert GameWin|OfflineReconnect | --toast TEXT | --boot | --level NAME [--end-pose] | --play BEFORE AFTER | --page Level|Failed|Result|GameManager|KeyStore|Home|Toast|WinAlert|OfflineAlert|Result2|Result3|Replay|Reward|Select|Skin|SkinClick|Signin | --claim | --damaged SHOT | --turn N AFTER | --update | --player SHOT) [--saved-data] [--content FOLDER] [--frames N] --screenshot PATH
 internal static class Program
 {
     private const int DefaultFrames = 8;
-    private const string Usage = "Usage: GameWindowHost (--alert GameWin|OfflineReconnect | --toast TEXT | --boot | --level NAME [--end-pose] | --play BEFORE AFTER | --page Level|Failed|Result|GameManager|KeyStore|Select|Skin|SkinClick|Signin | --claim | --damaged SHOT | --turn N AFTER | --update | --player SHOT) [--saved-data] [--content FOLDER] [--frames N] --screenshot PATH";
+    private const string Usage = "Usage: GameWindowHost (--alert GameWin|OfflineReconnect | --toast TEXT | --boot | --level NAME [--end-pose] | --play BEFORE AFTER | --page Level|Failed|Result|GameManager|KeyStore|Home|Toast|WinAlert|OfflineAlert|Result2|Result3|Replay|Reward|Select|Skin|SkinClick|Signin | --claim | --damaged SHOT | --turn N AFTER | --update | --player SHOT) [--saved-data] [--content FOLDER] [--frames N] --screenshot PATH";
     private static bool s_quitPublished;
     private static bool s_endPose;
+    private static string s_screenshot = "";
 
     private static int Main(string[] args)
     {
@@ -107,6 +107,7 @@ internal static class Program
                     return 64;
             }
         }
+        s_screenshot = screenshot ?? "";
         string? refusal = null;
         using var folder = savedData ? GameBoot.TakeDataFolder(out refusal) : null;
         if (savedData && folder is null)
@@ -212,11 +213,13 @@ internal static class Program
         if (!GameBoot.Start(host))
             return false;
         CrossCtxEvtManager.AddNoArgEvtListener(CommonConst.APPLICATION_QUIT, () => s_quitPublished = true);
-        if (PageMode.Taps(page))
+        if (PageMode.Clicks(page))
             Input.Backend = new ScriptedClicks(Input.Backend);
         var driver = new SceneObject("PageMode");
         EngineObject.KeepAcrossScenes(driver);
-        driver.AddComponent<PageMode>().page = page;
+        var mode = driver.AddComponent<PageMode>();
+        mode.page = page;
+        mode.screenshot = s_screenshot;
         return true;
     }
 

@@ -53,19 +53,19 @@ public sealed class SceneFlowTests
     }
 
     [Fact]
-    public void Going_back_heads_for_login_through_the_level_screen_and_stays_there_when_no_bundle_has_it()
+    public void Going_back_heads_for_login_through_the_level_screen_and_the_home_page_replaces_it()
     {
         using var scope = new FlowScope();
         scope.BootToLevel();
 
         GameCtxEvtManager.PubEvt(NotificationHotfix.TRY_BACK, 0);
-        scope.StepUntil(() => Scenes.ActiveScene.Name == GameManager.EMPTY_SCENE && FlowScope.LevelPageUp(), 60);
-        scope.Step(5);
-
         var manager = (GameManager)GlobalBehaviourManger.Instance.GetGlobalMediator(GameManager.NAME)!;
         Assert.Equal(GameManager.LOGIN_SCENE, manager.TargetScene);
-        Assert.Equal(GameManager.EMPTY_SCENE, Scenes.ActiveScene.Name);
-        Assert.False(UIManager.Instance.UICache.ContainsKey(BaseLoginMediator.s_view.PageName));
+
+        scope.StepUntil(() => Scenes.ActiveScene.Name == GameManager.LOGIN_SCENE, 60);
+        scope.Step(2);
+        Assert.True(UIManager.Instance.UICache.ContainsKey(BaseLoginMediator.s_view.PageName));
+        Assert.False(FlowScope.LevelPageUp());
     }
 
     [Theory]

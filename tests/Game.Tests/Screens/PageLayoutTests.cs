@@ -8,7 +8,11 @@ namespace Game.Tests.Screens;
 // its corner groups in the corners, and lies on the layer "UI".
 public sealed class PageLayoutTests
 {
-    public static TheoryData<string> Pages => [nameof(LevelView), nameof(FailedView), nameof(ResultView)];
+    public static TheoryData<string> Pages =>
+    [
+        nameof(LevelView), nameof(FailedView), nameof(ResultView), nameof(LoginView), nameof(Result2View), nameof(Result3View),
+        nameof(ReplayView), nameof(RewardView),
+    ];
 
     [Theory]
     [MemberData(nameof(Pages))]
@@ -21,7 +25,7 @@ public sealed class PageLayoutTests
         {
             nameof(FailedView) => BaseFailedMediator.s_view,
             nameof(ResultView) => BaseResultMediator.s_view,
-            _ => BaseLevelMediator.s_view,
+            _ => OffLoopPage(page) ?? BaseLevelMediator.s_view,
         };
         UIManager.Instance.ShowUI(info, null, 1, true);
         scope.Step(2);
@@ -35,6 +39,48 @@ public sealed class PageLayoutTests
         var ui = Layers.NameToLayer("UI");
         Assert.All(root.Owner.GetComponentsInChildren<UiRect>(true), r => Assert.Equal(ui, r.Owner.Layer));
     }
+
+    [Theory]
+    [InlineData(nameof(LoginView))]
+    [InlineData(nameof(Result2View))]
+    [InlineData(nameof(Result3View))]
+    [InlineData(nameof(ReplayView))]
+    [InlineData(nameof(RewardView))]
+    public void A_page_off_the_loop_has_every_element_its_view_binds(string page)
+    {
+        using var scope = new FlowScope();
+        scope.BootToLevel();
+        var before = scope.Boot.Texts.Count;
+
+        UIManager.Instance.ShowUI(OffLoopPage(page)!, null, null, true);
+
+        Assert.DoesNotContain(scope.Boot.Texts.Skip(before), t => t.Contains("can't not find", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_home_pages_touch_catcher_lies_under_everything_over_the_whole_screen()
+    {
+        using var scope = new FlowScope();
+        scope.BootToLevel();
+        UIManager.Instance.ShowUI(BaseLoginMediator.s_view, null, null, true);
+        var root = BaseLoginMediator.s_view.uiObj!.Transform;
+
+        var first = root.Children.First();
+
+        Assert.Equal("btnCtrl", first.Owner.Name);
+        Assert.NotNull(first.Owner.GetComponent<UiHitArea>());
+        Assert.Equal(Corners(root), Corners(first));
+    }
+
+    private static UIInfo? OffLoopPage(string page) => page switch
+    {
+        nameof(LoginView) => BaseLoginMediator.s_view,
+        nameof(Result2View) => BaseResult2Mediator.s_view,
+        nameof(Result3View) => BaseResult3Mediator.s_view,
+        nameof(ReplayView) => BaseReplayMediator.s_view,
+        nameof(RewardView) => BaseRewardMediator.s_view,
+        _ => null,
+    };
 
     private static (float Left, float Bottom, float Right, float Top) Corners(Transform t)
     {

@@ -22,6 +22,15 @@ public sealed partial class GamePagesSource : IContentSource
     /// <summary>The bundle of the result page.</summary>
     public const string ResultBundle = "result";
 
+    /// <summary>The bundle of the home page.</summary>
+    public const string LoginBundle = "login";
+
+    /// <summary>The bundle of the replay offer.</summary>
+    public const string ReplayBundle = "replay";
+
+    /// <summary>The bundle of the chest-key page.</summary>
+    public const string RewardBundle = "reward";
+
     /// <summary>The width of the level page's progress bar: the marker's 332-unit range runs across it.</summary>
     public const float BarWidth = HudArt.BarFillWidth;
 
@@ -53,6 +62,23 @@ public sealed partial class GamePagesSource : IContentSource
         var grey = build.AddMaterial(ResultBundle, "Assets/Res/UI/Result/ui_grey.material", new MaterialInfo(Shader.UiGreyName));
         build.Require("the result page", BuildInfo.MakeKey(Game.ResultView.AB_NAME, Game.ResultView.VIEW_NAME));
         build.AddTemplate(ResultBundle, "Assets/Res/UI/Result/resultView.template", ResultPage(art, grey));
+        build.AddTemplate(ResultBundle, "Assets/Res/UI/Result/result2View.template", ResultVariantPage(art, grey, Game.Result2View.VIEW_NAME, dial: true));
+        build.Require("the dial result page", BuildInfo.MakeKey(Game.ResultVariantView.AB_NAME, Game.Result2View.VIEW_NAME));
+        build.AddTemplate(ResultBundle, "Assets/Res/UI/Result/result3View.template", ResultVariantPage(art, grey, Game.Result3View.VIEW_NAME, dial: false));
+        build.Require("the count-down result page", BuildInfo.MakeKey(Game.ResultVariantView.AB_NAME, Game.Result3View.VIEW_NAME));
+
+        build.AddTemplate(LoginBundle, "Assets/Res/UI/Login/loginView.template", LoginPage(art));
+        build.Require("the home page", BuildInfo.MakeKey(Game.LoginView.AB_NAME, Game.LoginView.VIEW_NAME));
+
+        var replayGrey = build.AddMaterial(ReplayBundle, "Assets/Res/UI/Replay/ui_grey.material", new MaterialInfo(Shader.UiGreyName));
+        build.AddTemplate(ReplayBundle, "Assets/Res/UI/Replay/replayView.template", ReplayPage(art, replayGrey));
+        build.Require("the replay offer", BuildInfo.MakeKey(Game.ReplayView.AB_NAME, Game.ReplayView.VIEW_NAME));
+
+        var reward = RewardPage(art);
+        if (RewardGridProblem(RewardBoxes(reward)) is { } problem)
+            build.Fail("Assets/Res/UI/Reward/rewardView.template", problem);
+        build.AddTemplate(RewardBundle, "Assets/Res/UI/Reward/rewardView.template", reward);
+        build.Require("the chest-key page", BuildInfo.MakeKey(Game.RewardView.AB_NAME, Game.RewardView.VIEW_NAME));
     }
 
     private static bool TryLoadSprites(ContentBuild build, out Sprites art)
@@ -137,6 +163,7 @@ public sealed partial class GamePagesSource : IContentSource
             "panel_banner_blue", "bg_page", "fx_rays", "fx_glow", "icon_star", "icon_star_empty", "btn_green",
             "btn_orange", "btn_blue", "icon_video", "icon_arrow_right", "panel_card", "dial_multiplier", "dial_pointer",
             "icon_crown", "badge_rank", "shape_disc", "mask_veil", "btn_grey", "icon_tick",
+            "icon_key", "icon_key_spent", "icon_chest", "icon_chest_open", "shape_ring", "icon_arrow_left",
         ];
 
         private readonly Dictionary<string, Sprite> m_found = new(StringComparer.Ordinal);

@@ -1,0 +1,88 @@
+using Engine;
+using Vek;
+
+namespace Game;
+
+/// <summary>The replay offer page: finds its elements, then creates, registers and hooks the replay mediator.</summary>
+public class ReplayView : GameView
+{
+    public const string AB_NAME = "Replay";
+    public const string VIEW_NAME = "replayView";
+
+    public UiText? txt_djs;
+    public QoImageCountDown? countDown;
+    public UiButton? btn_reward;
+    public UiButton? btn_free;
+    public UiButton? btn_nothanks;
+    public UiText? gold_number;
+
+    public UiImage? bg;
+    public UiImage? center;
+    public UiImage? img_replay;
+    public UiImage? img_djs;
+    public UiImage? djs_liaght;
+    public UiImage? img_reward;
+    public UiImage? img_gold;
+    public UiImage? video;
+    public UiImage? img_free;
+    public UiImage? goldbg;
+    public UiText? txt_reward;
+    public UiText? Text;
+
+    public UiRect? top;
+    public UiRect? bottom;
+    public UiRect? left;
+    public UiRect? right;
+    public UiRect? topLeft;
+    public UiRect? topRight;
+    public UiRect? bottomLeft;
+    public UiRect? bottomRight;
+
+    /// <summary>Builds the page from its bundle, as the page manager does.</summary>
+    public ReplayView()
+    {
+        vb = ViewBinder.Create(AB_NAME, VIEW_NAME);
+        pageObject = vb?.Owner;
+    }
+
+    /// <summary>The mediator this page created, once started.</summary>
+    public ReplayMediator? Mediator { get; private set; }
+
+    public override void Start()
+    {
+        Mediator = StartPage(page => new ReplayMediator(page) { view = this });
+    }
+
+    public override void BindUI()
+    {
+        var root = vb!.Transform;
+        txt_djs = FindUI<UiText>(root, "center/img_djs/txt_djs");
+        countDown = FindUI<QoImageCountDown>(root, "center/img_djs/txt_djs");
+        btn_reward = FindUI<UiButton>(root, "bottom/btn_reward");
+        btn_free = FindUI<UiButton>(root, "bottom/btn_free");
+        btn_nothanks = FindUI<UiButton>(root, "bottom/btn_nothanks");
+        gold_number = FindUI<UiText>(root, "topRight/goldbg/gold_number");
+
+        bg = FindUI<UiImage>(root, "bg");
+        center = FindUI<UiImage>(root, "center");
+        img_replay = FindUI<UiImage>(root, "center/img_replay");
+        img_djs = FindUI<UiImage>(root, "center/img_djs");
+        djs_liaght = FindUI<UiImage>(root, "center/img_djs/djs_liaght");
+        img_reward = FindUI<UiImage>(root, "bottom/btn_reward/img_reward");
+        img_gold = FindUI<UiImage>(root, "bottom/btn_reward/img_gold");
+        video = FindUI<UiImage>(root, "bottom/btn_free/video");
+        img_free = FindUI<UiImage>(root, "bottom/btn_free/img_free");
+        goldbg = FindUI<UiImage>(root, "topRight/goldbg");
+        txt_reward = FindUI<UiText>(root, "bottom/btn_reward/txt_reward");
+        Text = FindUI<UiText>(root, "bottom/btn_nothanks/Text");
+
+        top = FindUI<UiRect>(root, "top");
+        bottom = FindUI<UiRect>(root, "bottom");
+        left = FindUI<UiRect>(root, "left");
+        right = FindUI<UiRect>(root, "right");
+        topLeft = FindUI<UiRect>(root, "topLeft");
+        topRight = FindUI<UiRect>(root, "topRight");
+        bottomLeft = FindUI<UiRect>(root, "bottomLeft");
+        bottomRight = FindUI<UiRect>(root, "bottomRight");
+    }
+}

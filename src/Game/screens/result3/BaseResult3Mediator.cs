@@ -1,0 +1,124 @@
+using System.Globalization;
+using Engine;
+using Vek;
+
+namespace Game;
+
+/// <summary>The count-down result page: the multiplier label pulses from "5*" down to "1*"; the video button pays 50 times
+/// the label's value at the press.</summary>
+public class BaseResult3Mediator : GameMediator
+{
+    public const string NameMediator = "Result3Mediator";
+
+    /// <summary>Seconds of each half of a pulse (grow, then shrink back).</summary>
+    public const float PulseHalf = 0.7f;
+
+    public static readonly UIInfo s_view = new(ResultVariantView.AB_NAME, Result3View.VIEW_NAME, typeof(Result3View), UI.s_popWinMid,
+        fullScreenWindow: false, needAni: false, maskStatus: EnumMaskStatus.kNone, uiInfos: null, isCommon: false);
+
+    public Result3View? view;
+    public Tween? m_tween;
+    public Tween? m_tween1;
+    public int m_multiple = 5;
+    public int m_reward = 50;
+    public int m_nums = 5;
+    public int m_gold;
+
+    private bool m_nextSent;
+
+    public BaseResult3Mediator(object? viewComponent) : base(NameMediator, viewComponent) { }
+
+    public override List<string> ListNotificationInterests() => [];
+
+    public override void HandleNotification(string notificationName, object? body, string? notiType) { }
+
+    public override void InitData()
+    {
+        m_gold = GameData.Instance().GetCurCurrency().gold;
+        TurnScale();
+    }
+
+    public override void BindUIData()
+    {
+        if (view?.txt_gold is { } gold)
+            gold.Text = RankReward.Amount(m_gold);
+        ShowMultiple();
+    }
+
+    public override void BindUIEvent()
+    {
+        view?.img_next?.OnClick.AddListener(NextLevel);
+        view?.btn_video?.OnClick.AddListener(AdVideo);
+    }
+
+    public override void WinFocus() => SoundMgr.Instance.PlayAudio("victory1", 1f, false);
+
+    public override void WinClose() => KillPulse();
+
+    public override void OpenAniEnd() { }
+
+    public override void PrewarmComplete() { }
+
+    public override void Update() { }
+
+    private void TurnScale()
+    {
+        if (m_nums <= 0 || view?.multiple is not { } label)
+            return;
+        m_nums -= 1;
+        var trans = label.Transform;
+        m_tween = trans.ScaleTo(new Vector3(1.5f, 1.5f, 1f), PulseHalf).SetEase(Ease.Linear).OnComplete(() =>
+        {
+            m_tween1 = trans.ScaleTo(new Vector3(1f, 1f, 1f), PulseHalf).SetEase(Ease.Linear).OnComplete(() =>
+            {
+                if (m_multiple >= 2)
+                {
+                    m_multiple -= 1;
+                    ShowMultiple();
+                    TurnScale();
+                }
+            });
+        });
+    }
+
+    private void ShowMultiple()
+    {
+        if (view?.lbl_multiple is { } text)
+            text.Text = m_multiple.ToString(CultureInfo.InvariantCulture) + "*";
+    }
+
+    private void KillPulse()
+    {
+        m_tween?.Kill(false);
+        m_tween1?.Kill(false);
+    }
+
+    private void NextLevel()
+    {
+        GameData.AudioEffectButton();
+        if (m_nextSent)
+            return;
+        m_nextSent = true;
+        GameCtxEvtManager.PubEvt(NotificationHotfix.TRY_NEXT, 0);
+    }
+
+    private void AdVideo()
+    {
+        GameData.AudioEffectButton();
+        KillPulse();
+        AdReward();
+    }
+
+    private void AdReward()
+    {
+        var grey = view?.btn_video?.Owner.GetComponent<QoGrey>();
+        if (grey is null || grey.GetIsGrey())
+            return;
+        grey.SetGrey(true);
+        if (view?.btn_video is { } button)
+            button.Enabled = false;
+        var total = GameData.Instance().AddCurrency(new Currency(m_multiple * m_reward, 0));
+        if (view?.txt_gold is { } gold)
+            gold.Text = RankReward.Amount(total.gold);
+    }
+}
