@@ -37,7 +37,7 @@ internal sealed class PageMode : Component, IFrameUpdate
     /// <summary>The line the toast page shows.</summary>
     public const string ToastText = "Insufficient amount";
 
-    // The game's alert has no page record of its own: this one stands in for a flow that would open it.
+    // The game has no record for the level select either.
     private static readonly UIInfo s_select = new(Game.SelectView.AB_NAME, Game.SelectView.VIEW_NAME, typeof(Game.SelectView), UI.s_popWinMid);
 
     // The game's alert has no page record of its own: this one stands in for a flow that would open it.
