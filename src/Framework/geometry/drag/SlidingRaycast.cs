@@ -58,15 +58,17 @@ public sealed class SlidingRaycast : Component, IFrameUpdate
         }
         if (!_isDraging || !GameInputManager.IsTouchMoved() || !TryProject(Input.MousePosition, out var q))
             return;
+        var v = q - _raycastPosition;
+        var length = v.Magnitude;
         if (raycastInterval <= 0f)
         {
             WarnInterval();
+            if (length <= NoDirection)
+                return;
             _raycastPosition = q;
             Raycast();
             return;
         }
-        var v = q - _raycastPosition;
-        var length = v.Magnitude;
         var u = length > NoDirection ? v / length : Vector3.Zero;
         while (_isDraging && length >= raycastInterval)
         {
