@@ -36,9 +36,10 @@ public sealed class ProjectileHelper : Component, IFrameUpdate
     /// <summary>True when the latest solution reaches the target.</summary>
     public bool IsValid => m_valid;
 
-    protected override void OnWake()
+    // At start rather than wake, so fields set in code after adding the component are read too.
+    protected override void OnStart()
     {
-        lineRenderer = GetComponent<LineRenderer>();
+        lineRenderer ??= GetComponent<LineRenderer>();
         if (lineRenderer is null)
             return;
         lineRenderer.UseWorldSpace = false;
