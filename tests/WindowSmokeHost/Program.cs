@@ -6,7 +6,7 @@ namespace WindowSmokeHost;
 
 // Opens the real window, draws the smoke scene (or, with --page, the sample UI page) for a number of frames, saves the
 // screen and exits 0. With --capture it draws the capture scene and prints what the screenshot manager captured.
-// Usage: WindowSmokeHost [--page | --console | --capture | --overlays | --soft-bodies] --frames N [--screenshot PATH]
+// Usage: WindowSmokeHost [--page | --console | --capture | --overlays | --soft-bodies | --placement] --frames N [--screenshot PATH]
 internal static class Program
 {
     private const int DefaultFrames = 8;
@@ -20,6 +20,7 @@ internal static class Program
         var console = false;
         var overlays = false;
         var softBodies = false;
+        var placement = false;
         for (var i = 0; i < args.Length; i++)
         {
             switch (args[i])
@@ -45,14 +46,17 @@ internal static class Program
                 case "--soft-bodies":
                     softBodies = true;
                     break;
+                case "--placement":
+                    placement = true;
+                    break;
                 default:
-                    Console.Error.WriteLine($"Unknown argument '{args[i]}'. Usage: WindowSmokeHost [--page | --console | --capture | --overlays | --soft-bodies] --frames N [--screenshot PATH]");
+                    Console.Error.WriteLine($"Unknown argument '{args[i]}'. Usage: WindowSmokeHost [--page | --console | --capture | --overlays | --soft-bodies | --placement] --frames N [--screenshot PATH]");
                     return 64;
             }
         }
-        return DesktopWindow.Run(softBodies ? BootSoftBodies : overlays ? BootOverlays : capture ? BootCapture : console ? BootConsole : page ? BootPage : Boot, new DesktopWindowOptions
+        return DesktopWindow.Run(placement ? BootPlacement : softBodies ? BootSoftBodies : overlays ? BootOverlays : capture ? BootCapture : console ? BootConsole : page ? BootPage : Boot, new DesktopWindowOptions
         {
-            Title = softBodies ? "Soft bodies" : overlays ? "Overlays" : capture ? "Capture test" : console ? "Log console" : page ? "Sample page" : "Window smoke test",
+            Title = placement ? "Placement kit" : softBodies ? "Soft bodies" : overlays ? "Overlays" : capture ? "Capture test" : console ? "Log console" : page ? "Sample page" : "Window smoke test",
             FrameLimit = frames,
             ScreenshotPath = screenshot,
             FixedFrameSeconds = 1f / 30f,
@@ -107,6 +111,14 @@ internal static class Program
         AppInfo.TargetFrameRate = 30;
         Scenes.RegisterBuiltIn("softbodies", SoftBodyScene.Build);
         Scenes.Load("softbodies");
+        return true;
+    }
+
+    private static bool BootPlacement(EngineHost host)
+    {
+        AppInfo.TargetFrameRate = 30;
+        Scenes.RegisterBuiltIn("placement", PlacementScene.Build);
+        Scenes.Load("placement");
         return true;
     }
 }
