@@ -142,4 +142,18 @@ public sealed class ProjectileHelperTests : IDisposable
         Assert.Equal(spawner, m_helper.fireSpawner.Rotation);
         Assert.All(Enumerable.Range(0, m_line.PositionCount), i => Assert.True(float.IsFinite(m_line.GetPosition(i).y)));
     }
+
+    [Fact]
+    public void Without_a_target_or_a_rigid_body_it_reports_once_and_launches_nothing()
+    {
+        m_scope.Expect("ProjectileHelper on 'launcher' has no target");
+        m_scope.Expect("has no RigidBody to launch");
+        m_scope.Frames(55);
+        m_helper.projectileTemplate = new SceneObject("bare");
+        m_helper.Fire();
+        Assert.Null(m_helper.GetCurProjectileObj());
+        m_helper.target = null;
+        m_scope.Frames(3);
+        Assert.Single(m_scope.Lines, l => l.Text.Contains("no target", StringComparison.Ordinal));
+    }
 }
