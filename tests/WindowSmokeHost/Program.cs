@@ -26,6 +26,7 @@ internal static class Program
         ("--mesh", "Mesh deformers", BootMesh),
         ("--cameras", "Cameras", BootCameras),
         ("--geometry", "Geometry", BootGeometry),
+        ("--placement", "Placement kit", BootPlacement),
     ];
 
     private static int Main(string[] args)
@@ -181,6 +182,14 @@ internal static class Program
         Vek.AssetBundleManager.Initialize();
         Scenes.RegisterBuiltIn("geometry", GeometryScene.Build);
         Scenes.Load("geometry");
+        return true;
+    }
+
+    private static bool BootPlacement(EngineHost host)
+    {
+        AppInfo.TargetFrameRate = 30;
+        Scenes.RegisterBuiltIn("placement", PlacementScene.Build);
+        Scenes.Load("placement");
         return true;
     }
 }

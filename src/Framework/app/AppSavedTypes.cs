@@ -120,5 +120,19 @@ public static class AppSavedTypes
         SavedTypes.Register<Vek.Grid.GridPaintable>();
         SavedTypes.Register<Vek.Grid.GridHeightmapCreator>();
         SavedTypes.Register<Vek.Grid.GridHeightmapObject>();
+        SavedTypes.Register<PanelDragger>();
+        SavedTypes.Register<CircleDragger>();
+        SavedTypes.Register<OvalDragger>();
+        SavedTypes.Register<RectangleDragger>();
+        SavedTypes.Register<RectangleDraggerEx>();
+        SavedTypes.Register<CylinderDragger>();
+        SavedTypes.Register<SphereDragger>();
+        SavedTypes.Register<DragTarget>();
+        SavedTypes.Register<ProjectToSurface>();
+        SavedTypes.Register<MoveTurning>();
+        SavedTypes.Register<SlidingRaycast>();
+        SavedTypes.Register<BrushInstantiate>();
+        SavedTypes.Register<DragBrush>();
+        SavedTypes.Register<ProjectileHelper>();
     }
 }
