@@ -29,7 +29,6 @@ public static class AppSavedTypes
         SavedTypes.Register<IEnumeratorTool>();
         SavedTypes.Register<QoUIStrench>();
         SavedTypes.Register<QoGrey>();
-        SavedTypes.Register<QoRawImgRefObj>();
         SavedTypes.Register<GameApp>();
         SavedTypes.Register<InitLoader>();
         SavedTypes.Register<UpdateVersionClearPrefs>();
