@@ -12,14 +12,17 @@ internal static class ZipCentralDirectory
 
     public readonly record struct Record(int Method, int Flags);
 
-    /// <summary>The records in directory order, or null when the directory cannot be read plainly.</summary>
-    public static Record[]? TryRead(Stream stream)
+    /// <summary>The records in directory order, or null when the directory cannot be read plainly; <paramref name="prefix"/> gets
+    /// the bytes in front of the archive proper (where its directory is less where the archive says it is), else 0.</summary>
+    public static Record[]? TryRead(Stream stream, out long prefix)
     {
-        if (!TryFindEnd(stream, out var end, out var count, out var size, out _))
+        prefix = 0;
+        if (!TryFindEnd(stream, out var end, out var count, out var size, out var offset))
             return null;
         // Where the directory really is; the archive's own offsets are off by any prefix.
         var start = end - size;
-        if (start < 0 || size > int.MaxValue)
+        prefix = Math.Max(0, start - offset);
+        if (prefix > 0 || start < 0 || size > int.MaxValue)
             return null;
         var directory = new byte[size];
         stream.Position = start;
@@ -35,14 +38,6 @@ internal static class ZipCentralDirectory
             at += 46 + BinaryPrimitives.ReadUInt16LittleEndian(span[28..]) + BinaryPrimitives.ReadUInt16LittleEndian(span[30..]) + BinaryPrimitives.ReadUInt16LittleEndian(span[32..]);
         }
         return records;
-    }
-
-    /// <summary>Bytes in front of the archive proper: where its directory is less where the archive says it is.</summary>
-    public static long PrefixLength(Stream stream)
-    {
-        if (!TryFindEnd(stream, out var end, out _, out var size, out var offset))
-            return 0;
-        return Math.Max(0, end - size - offset);
     }
 
     private static bool TryFindEnd(Stream stream, out long end, out int count, out long size, out long offset)

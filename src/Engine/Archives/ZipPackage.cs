@@ -103,11 +103,10 @@ public sealed class ZipPackage : IDisposable
         ZipCentralDirectory.Record[]? records = null;
         if (stream.CanSeek)
         {
+            records = ZipCentralDirectory.TryRead(stream, out var prefix);
             // Offsets that miss by a prefix would read every entry from the wrong place.
-            var prefix = ZipCentralDirectory.PrefixLength(stream);
             if (prefix > 0)
                 throw new InvalidDataException(string.Create(CultureInfo.InvariantCulture, $"it has {prefix} bytes in front of the archive (a prefix such as a self-extractor's stub), which is not read; rebuild it as a plain zip"));
-            records = ZipCentralDirectory.TryRead(stream);
             stream.Position = 0;
         }
         return new ZipPackage(new ZipArchive(stream, ZipArchiveMode.Read, leaveOpen), path, records);

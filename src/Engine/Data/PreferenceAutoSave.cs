@@ -20,15 +20,16 @@ internal sealed class PreferenceAutoSave
     private bool m_failing;
 
     /// <summary>Saves <see cref="Prefs.Store"/> when its changes are due; called at the end of every frame.</summary>
-    public void Tick(DateTimeOffset wallClock)
+    public void Tick(TimeProvider wallClock)
     {
-        var now = wallClock.ToUnixTimeMilliseconds() / 1000.0;
         var store = Prefs.Store;
         if (!store.HasUnsavedChanges)
         {
             m_dueAt = double.NaN;
             return;
         }
+        // Read only with something to save: most frames change no preference.
+        var now = wallClock.GetUtcNow().ToUnixTimeMilliseconds() / 1000.0;
         if (double.IsNaN(m_dueAt))
             m_dueAt = now + DelaySeconds;
         // A clock set back by more than the delay would hold the write back as long: it is due at once.

@@ -103,7 +103,7 @@ public sealed class EngineHost : IDisposable
         Routines.ResumeEndOfFrame();
         RunDeferredDestroys();
         Lifecycle.CompactPasses();
-        m_autoSave.Tick(Clock.WallClock.GetUtcNow());
+        m_autoSave.Tick(Clock.WallClock);
 
         if (AppInfo.QuitRequested && !m_quitRaised)
             RaiseQuit();

@@ -1,6 +1,4 @@
-using System.Buffers;
 using System.Globalization;
-using System.Text;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
@@ -20,7 +18,7 @@ internal sealed class FiniteDoubleConverter : JsonConverter<double>
         if (reader.TokenType == JsonTokenType.Number)
         {
             if (!reader.TryGetDouble(out value))
-                throw new JsonException($"The number {Raw(ref reader)} is not readable.");
+                throw new JsonException($"The number {JsonText.Raw(ref reader)} is not readable.");
         }
         else if (reader.TokenType == JsonTokenType.String)
         {
@@ -33,10 +31,7 @@ internal sealed class FiniteDoubleConverter : JsonConverter<double>
             throw new JsonException($"Expected a number, found {reader.TokenType}.");
         }
         if (!double.IsFinite(value))
-            throw new JsonException($"The number {Raw(ref reader)} is outside the range of a double: write a finite number.");
+            throw new JsonException($"The number {JsonText.Raw(ref reader)} is outside the range of a double: write a finite number.");
         return value;
     }
-
-    public static string Raw(ref Utf8JsonReader reader) =>
-        Encoding.UTF8.GetString(reader.HasValueSequence ? BuffersExtensions.ToArray(reader.ValueSequence) : reader.ValueSpan);
 }

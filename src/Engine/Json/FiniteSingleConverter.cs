@@ -11,7 +11,7 @@ internal sealed class FiniteSingleConverter : JsonConverter<float>
         var value = FiniteDoubleConverter.ReadFinite(ref reader);
         var single = (float)value;
         if (!float.IsFinite(single))
-            throw new JsonException($"The number {FiniteDoubleConverter.Raw(ref reader)} is outside the range of a float: write a smaller number.");
+            throw new JsonException($"The number {JsonText.Raw(ref reader)} is outside the range of a float: write a smaller number.");
         return single;
     }
 

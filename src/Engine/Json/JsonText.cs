@@ -1,3 +1,5 @@
+using System.Buffers;
+using System.Text;
 using System.Text.Json;
 
 namespace Engine;
@@ -16,6 +18,10 @@ internal static class JsonText
             throw new JsonException("A text value holds an escape that is not valid UTF-16 (a lone or reversed surrogate): " + ex.Message);
         }
     }
+
+    /// <summary>The current token's bytes as written (a number's digits, say).</summary>
+    public static string Raw(ref Utf8JsonReader reader) =>
+        Encoding.UTF8.GetString(reader.HasValueSequence ? BuffersExtensions.ToArray(reader.ValueSequence) : reader.ValueSpan);
 
     /// <summary>The text without a leading byte-order mark, which some editors write.</summary>
     public static string WithoutMark(string json) => json.Length > 0 && json[0] == '\uFEFF' ? json[1..] : json;
