@@ -138,7 +138,6 @@ public sealed class ProjectileHelper : Component, IFrameUpdate
             var line = new Vector3[points.Length];
             for (var i = 0; i < points.Length; i++)
                 line[i] = new Vector3(0f, points[i].y, points[i].x);
-            lineRenderer.PositionCount = line.Length;
             lineRenderer.SetPositions(line);
         }
         if (direction.Magnitude > NoDirection)
