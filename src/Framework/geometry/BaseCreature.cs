@@ -20,16 +20,6 @@ public abstract class BaseCreature : ComponentLikeEntity, ICreature, IAttackable
 
     public override void Start() { }
 
-    public override void Update() { }
-
-    public override void OnEnable() { }
-
-    public override void OnDisable() { }
-
-    public override void LateUpdate() { }
-
-    public override void FixedUpdate() { }
-
     public override void OnDestroy() { }
 
     public virtual SceneObject? SelfObject => _selfObject;

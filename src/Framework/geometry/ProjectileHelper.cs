@@ -70,7 +70,7 @@ public sealed class ProjectileHelper : Component, IFrameUpdate
         var g = Gravity;
         currentAngle = angle;
         var theta = angle * FloatMath.Deg2Rad;
-        var v = MathF.Sqrt(g) * d * MathF.Sqrt(1f / MathF.Cos(theta)) / MathF.Sqrt((2f * d * MathF.Sin(theta)) - (2f * dy * MathF.Cos(theta)));
+        var v = LaunchSpeed(d, -dy, g, theta);
         // A target above the launch line has no real speed: keep the last one rather than a NaN.
         m_valid = float.IsFinite(v);
         if (m_valid)
@@ -138,7 +138,6 @@ public sealed class ProjectileHelper : Component, IFrameUpdate
             var line = new Vector3[points.Length];
             for (var i = 0; i < points.Length; i++)
                 line[i] = new Vector3(0f, points[i].y, points[i].x);
-            lineRenderer.PositionCount = line.Length;
             lineRenderer.SetPositions(line);
         }
         if (direction.Magnitude > NoDirection)

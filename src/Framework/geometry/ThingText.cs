@@ -33,19 +33,18 @@ internal static partial class ThingText
     public static List<T> Merge<T>(IEnumerable<T> things, Func<T, (int Type, int Id)> key, Func<T, T> copy, Action<T, T> addCount)
     {
         ArgumentNullException.ThrowIfNull(things);
-        var kept = new Dictionary<string, T>(StringComparer.Ordinal);
+        var kept = new Dictionary<(int Type, int Id), T>();
         var result = new List<T>();
         foreach (var thing in things)
         {
-            var (type, id) = key(thing);
-            var name = string.Create(CultureInfo.InvariantCulture, $"{type}_{id}");
-            if (kept.TryGetValue(name, out var first))
+            var pair = key(thing);
+            if (kept.TryGetValue(pair, out var first))
             {
                 addCount(first, thing);
                 continue;
             }
             var made = copy(thing);
-            kept[name] = made;
+            kept[pair] = made;
             result.Add(made);
         }
         return result;

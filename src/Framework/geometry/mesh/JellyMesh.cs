@@ -34,8 +34,8 @@ public sealed class JellyMesh : Component, IFixedUpdate
     {
         if (m_originalMesh is null || m_meshClone is null || m_renderer is null)
             return;
-        var rest = m_originalMesh.Vertices;
-        m_vertexArray = (Vector3[])rest.Clone();
+        var rest = m_originalMesh.VertexData;
+        m_vertexArray = rest.ToArray();
         var bounds = m_renderer.Bounds;
         var top = bounds.max.y;
         var height = bounds.size.y;

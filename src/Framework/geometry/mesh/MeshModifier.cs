@@ -120,17 +120,8 @@ public class MeshModifier : Component, IFixedUpdate, ILateUpdate
         }
         else
         {
-            var toWorld = Transform.LocalToWorldMatrix;
-            for (var i = 0; i < storedVertices.Count; i++)
-            {
-                var v = storedVertices[i];
-                var d = Vector3.Distance(toWorld.MultiplyPoint3x4(v), AtPoint);
-                if (d < ppRadius)
-                {
-                    v.y += VerticeDirection.y * MathF.Cos(d * 90f / ppRadius * MathF.PI / 180f);
-                    storedVertices[i] = v;
-                }
-            }
+            // The field, not the argument, bounds a press made here.
+            Press(Transform.LocalToWorldMatrix, AtPoint, ppRadius, VerticeDirection.y);
         }
         UploadStored();
         checkForUpdate_Repair = true;
@@ -193,15 +184,18 @@ public class MeshModifier : Component, IFixedUpdate, ILateUpdate
         }
     }
 
-    private void Apply(in HandOver press)
+    private void Apply(in HandOver press) => Press(press.Placement, press.AtPoint, press.Radius, press.Direction.y);
+
+    // Lifts every stored vertex within the radius of the point: fully at the centre, not at all at the rim.
+    private void Press(Matrix4x4 toWorld, Vector3 atPoint, float radius, float lift)
     {
         for (var i = 0; i < storedVertices.Count; i++)
         {
             var v = storedVertices[i];
-            var d = Vector3.Distance(press.Placement.MultiplyPoint3x4(v), press.AtPoint);
-            if (d < press.Radius)
+            var d = Vector3.Distance(toWorld.MultiplyPoint3x4(v), atPoint);
+            if (d < radius)
             {
-                v.y += press.Direction.y * MathF.Cos(d * 90f / press.Radius * MathF.PI / 180f);
+                v.y += lift * MathF.Cos(d * 90f / radius * MathF.PI / 180f);
                 storedVertices[i] = v;
             }
         }

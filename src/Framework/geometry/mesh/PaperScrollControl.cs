@@ -9,7 +9,6 @@ public sealed class PaperScrollControl : Component, IFrameUpdate
 {
     // A shrink of 0 or less would leave a half turn of zero or negative length to divide by; it is held at this.
     private const float MinScrollShrink = 0.01f;
-    private const float Deg2Rad = 0.017453292f;
 
     [NotSaved] public List<Vector3> linePoints = [new(0f, 0f, 1f), new(0f, 0f, -1f)];
     public List<ScrollMesh> scrollMeshs = [];
@@ -103,7 +102,7 @@ public sealed class PaperScrollControl : Component, IFrameUpdate
         if (mesh.orginPositions is not { } positions)
             return;
         var thickness = MarkLine.Thickness(Transform, meshThickness);
-        var arc = tearAngle * Deg2Rad * radius;
+        var arc = tearAngle * FloatMath.Deg2Rad * radius;
         for (var i = 0; i < positions.Length; i++)
         {
             var p = positions[i];

@@ -39,7 +39,10 @@ public sealed class SkinnedMeshCombiner : Component
             return;
         }
         _combineMaterial ??= material;
-        var placements = Owner.GetComponentsInChildren<Transform>().Where(t => t.Owner.ActiveInHierarchy).ToList();
+        // The first active object below of each name, found once for every bone of every part.
+        var placements = new Dictionary<string, Transform>(StringComparer.Ordinal);
+        foreach (var placement in Owner.GetComponentsInChildren<Transform>().Where(t => t.Owner.ActiveInHierarchy))
+            placements.TryAdd(placement.Owner.Name, placement);
         var entries = new List<MeshCombineEntry>();
         var bones = new List<Transform?>();
         var textures = new List<Texture2D>();
@@ -48,7 +51,7 @@ public sealed class SkinnedMeshCombiner : Component
         {
             var renderer = renderers[part];
             var mesh = renderer.SharedMesh!;
-            var run = renderer.Bones.Select(bone => (Transform?)placements.FirstOrDefault(p => bone is not null && p.Owner.Name == bone.Owner.Name) ?? bone).ToArray();
+            var run = renderer.Bones.Select(bone => bone is not null && placements.TryGetValue(bone.Owner.Name, out var found) ? found : bone).ToArray();
             var uv = mesh.Uv;
             for (var sub = 0; sub < Math.Max(1, mesh.SubMeshCount); sub++)
             {
