@@ -12,7 +12,6 @@ internal sealed class OverlayScope : IDisposable
 {
     public const float Dt = 0.02f;
     private static readonly Lazy<string> s_fixture = new(BuildFixture);
-    private readonly List<(string Text, LogKind Kind)> m_lines = [];
     private readonly TestChecks m_checks;
     private readonly string m_root;
     private readonly PreferenceStore m_previousPrefs = Prefs.Store;
@@ -36,7 +35,6 @@ internal sealed class OverlayScope : IDisposable
         Tweens.DefaultUpdate = TweenUpdate.Fixed;
         Rng.InitState(4321);
         PathHelper.Init(EnumI18nType.kDefault);
-        ConsoleLog.AddHandler(Capture);
         var boot = new SceneObject("Boot");
         EngineObject.KeepAcrossScenes(boot);
         boot.AddComponent<AssetBundleManager>();
@@ -46,14 +44,7 @@ internal sealed class OverlayScope : IDisposable
 
     public EngineHost Host { get; }
 
-    public IReadOnlyList<(string Text, LogKind Kind)> Lines
-    {
-        get
-        {
-            lock (m_lines)
-                return m_lines.ToArray();
-        }
-    }
+    public IReadOnlyList<LoggedLine> Lines => m_checks.Lines;
 
     public int Count(string text) => Lines.Count(l => l.Text.Contains(text, StringComparison.Ordinal));
 
@@ -87,7 +78,6 @@ internal sealed class OverlayScope : IDisposable
 
     public void Dispose()
     {
-        ConsoleLog.RemoveHandler(Capture);
         InputScript.Clear();
         foreach (var container in AssetContainer.AllOpen.ToArray())
             container.Unload(true);
@@ -122,11 +112,5 @@ internal sealed class OverlayScope : IDisposable
             }
         };
         return folder;
-    }
-
-    private void Capture(string text, string stackTrace, LogKind kind)
-    {
-        lock (m_lines)
-            m_lines.Add((text, kind));
     }
 }

@@ -5,8 +5,6 @@ namespace Framework.Tests.Widgets;
 
 public sealed class QoGreyTests : IDisposable
 {
-    private readonly List<(string Text, LogKind Kind)> m_lines = new();
-    private readonly LogHandler m_handler;
     private readonly TestChecks m_checks;
 
     public QoGreyTests()
@@ -14,13 +12,10 @@ public sealed class QoGreyTests : IDisposable
         EngineHost.Current?.Dispose();
         m_checks = TestChecks.Begin();
         EngineHost.Create();
-        m_handler = (text, _, kind) => m_lines.Add((text, kind));
-        ConsoleLog.AddHandler(m_handler);
     }
 
     public void Dispose()
     {
-        ConsoleLog.RemoveHandler(m_handler);
         EngineHost.Current?.Dispose();
         m_checks.End();
     }
@@ -49,7 +44,7 @@ public sealed class QoGreyTests : IDisposable
         var (root, images) = Button(true, null);
         var qo = root.GetComponent<QoGrey>()!;
 
-        Assert.Contains(m_lines, l => l.Text == "Can't find shader named UI/Default Grey" && l.Kind == LogKind.Warning);
+        Assert.Contains(m_checks.Lines, l => l.Text == "Can't find shader named UI/Default Grey" && l.Kind == LogKind.Warning);
         qo.SetGrey(true);
         Assert.True(qo.GetIsGrey());
         Assert.All(images, i => Assert.Null(i.Material));

@@ -5,8 +5,6 @@ namespace Framework.Tests.Widgets;
 
 public sealed class QoUIStrenchTests : IDisposable
 {
-    private readonly List<string> m_lines = new();
-    private readonly LogHandler m_handler;
     private readonly TestChecks m_checks;
 
     public QoUIStrenchTests()
@@ -14,13 +12,10 @@ public sealed class QoUIStrenchTests : IDisposable
         EngineHost.Current?.Dispose();
         m_checks = TestChecks.Begin();
         EngineHost.Create();
-        m_handler = (text, _, _) => m_lines.Add(text);
-        ConsoleLog.AddHandler(m_handler);
     }
 
     public void Dispose()
     {
-        ConsoleLog.RemoveHandler(m_handler);
         EngineHost.Current?.Dispose();
         m_checks.End();
     }
@@ -44,7 +39,7 @@ public sealed class QoUIStrenchTests : IDisposable
         panel.AddComponent<QoUIStrench>();
 
         Assert.Equal(new Vector2(width, height), rect.SizeDelta);
-        Assert.Empty(m_lines);
+        Assert.Empty(m_checks.Lines);
     }
 
     [Fact]
@@ -57,7 +52,7 @@ public sealed class QoUIStrenchTests : IDisposable
         panel.AddComponent<QoUIStrench>();
 
         Assert.Equal(new Vector2(913, 1625), rect.SizeDelta);
-        Assert.Contains(m_lines, l => l.Contains("no GameApp", StringComparison.Ordinal));
+        Assert.Contains(m_checks.Lines, l => l.Text.Contains("no GameApp", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -67,6 +62,6 @@ public sealed class QoUIStrenchTests : IDisposable
         plain.AddComponent<QoUIStrench>();
 
         Assert.Null(plain.GetComponent<UiRect>());
-        Assert.Empty(m_lines);
+        Assert.Empty(m_checks.Lines);
     }
 }

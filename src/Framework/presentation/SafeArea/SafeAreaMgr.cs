@@ -33,9 +33,7 @@ public sealed class SafeAreaMgr : SingletonComponentNoDestroy<SafeAreaMgr>
     {
         var background = new SceneObject(BackgroundCameraName);
         background.Transform.SetParent(Transform, false);
-        background.Transform.LocalPosition = Vector3.Zero;
-        background.Transform.LocalRotation = Quaternion.Identity;
-        background.Transform.LocalScale = Vector3.One;
+        background.Transform.ResetLocal();
         var camera = background.AddComponent<Camera>();
         camera.ClearFlags = CameraClearFlags.SolidColour;
         camera.BackgroundColour = new Colour(0f, 0f, 0f, 0f);

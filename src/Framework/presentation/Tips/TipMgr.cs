@@ -62,9 +62,7 @@ public abstract class TipMgr : Component, IFrameUpdate
         }
         else
         {
-            tip.Transform.LocalPosition = Vector3.Zero;
-            tip.Transform.LocalRotation = Quaternion.Identity;
-            tip.Transform.LocalScale = Vector3.One;
+            tip.Transform.ResetLocal();
         }
         tip.SetActive(true);
         Tweens.DelayedCall(lifeTime, () => Leave(tip), ignoreTimeScale: true);

@@ -57,25 +57,15 @@ public sealed partial class GameTutorialMgr : SingletonComponentAutoCreateNoDest
 
     public void ShowTutorial(string tutorialType, string preTutorialType = "")
     {
-        var item = GetTutorial(tutorialType);
-        if (item is null)
-        {
-            ConsoleLog.Warning("显示的引导项不存在！！！");
-            return;
-        }
-        ShowTutorial(item, item.DefHideType, item.DefHideType != ETutorialHideType.None, -1f, preTutorialType);
+        if (TutorialToShow(tutorialType) is { } item)
+            ShowTutorial(item, item.DefHideType, item.DefHideType != ETutorialHideType.None, -1f, preTutorialType);
     }
 
     public void ShowTutorial(string tutorialType, ETutorialHideType hideType, bool waitForShow = false, float waitDuration = -1f,
         string preTutorialType = "")
     {
-        var item = GetTutorial(tutorialType);
-        if (item is null)
-        {
-            ConsoleLog.Warning("显示的引导项不存在！！！");
-            return;
-        }
-        ShowTutorial(item, hideType, waitForShow, waitDuration, preTutorialType);
+        if (TutorialToShow(tutorialType) is { } item)
+            ShowTutorial(item, hideType, waitForShow, waitDuration, preTutorialType);
     }
 
     public void ShowTutorial(GameTutorialItem item, ETutorialHideType hideType, bool waitForShow, float waitDuration, string preTutorialType)
@@ -145,6 +135,14 @@ public sealed partial class GameTutorialMgr : SingletonComponentAutoCreateNoDest
     {
         ClearAll();
         base.OnDestroyed();
+    }
+
+    private GameTutorialItem? TutorialToShow(string tutorialType)
+    {
+        var item = GetTutorial(tutorialType);
+        if (item is null)
+            ConsoleLog.Warning("显示的引导项不存在！！！");
+        return item;
     }
 
     private static bool IsTypeName(string? type) => !string.IsNullOrEmpty(type) && type != BaseTutorialType.None;

@@ -32,11 +32,7 @@ public sealed class QoRingMarker : Component, IFrameUpdate
             var at = self.AnchoredPosition;
             var m = marker!.AnchoredPosition;
             var half = marker.Size.x / 2f;
-            var left = new Vector2(m.x - half, m.y) - at;
-            var right = new Vector2(m.x + half, m.y) - at;
-            var lengths = left.Magnitude * right.Magnitude;
-            if (lengths >= 1e-15f)
-                m_markerAngle = MathF.Acos(Math.Clamp(Vector2.Dot(left, right) / lengths, -1f, 1f)) * 57.29578f;
+            m_markerAngle = Vector2.Angle(new Vector2(m.x - half, m.y) - at, new Vector2(m.x + half, m.y) - at);
         }
         if (ringer.IsAlive())
         {

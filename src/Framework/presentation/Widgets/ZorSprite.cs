@@ -72,15 +72,7 @@ public sealed class ZorSprite : Component, IFrameUpdate
     }
 
     /// <summary>The angle from one vector to another in degrees, negative when it turns clockwise about z.</summary>
-    public static float GetOffsetAngle(Vector3 oldVec, Vector3 newVec)
-    {
-        var lengths = oldVec.Magnitude * newVec.Magnitude;
-        if (lengths < 1e-15f)
-            return 0f;
-        var cos = Math.Clamp(Vector3.Dot(oldVec, newVec) / lengths, -1f, 1f);
-        var angle = MathF.Acos(cos) * 57.29578f;
-        return Vector3.Cross(oldVec, newVec).z < 0f ? -angle : angle;
-    }
+    public static float GetOffsetAngle(Vector3 oldVec, Vector3 newVec) => Vector3.SignedAngle(oldVec, newVec, Vector3.Forward);
 
     public void OnFrame()
     {
