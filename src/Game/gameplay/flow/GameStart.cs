@@ -46,7 +46,7 @@ public class GameStart : Component, IFrameUpdate
         {
             rows = ConfigPool.Get<FuncSwitchConfig>()?.datas;
         }
-        catch (Exception ex) when (ex is InvalidOperationException or SQLite.SQLiteException or FormatException)
+        catch (Exception ex) when (IsUnreadableTable(ex))
         {
             // No database, a table missing or a value that does not fit: every switch stays unset, so the level is
             // not loaded, but the start goes on.
@@ -84,7 +84,7 @@ public class GameStart : Component, IFrameUpdate
             {
                 scene = ConfigPool.Get<LevelConfig>()?.GetLevelByID(id)?.scene;
             }
-            catch (Exception ex) when (ex is InvalidOperationException or SQLite.SQLiteException or FormatException)
+            catch (Exception ex) when (IsUnreadableTable(ex))
             {
                 Log.Error("GameStart: the level table could not be read (" + ex.Message + "); the game stays on the start scene.");
                 readable = false;
@@ -142,4 +142,7 @@ public class GameStart : Component, IFrameUpdate
         SdkCenter.Instance?.analysisMgr is not { IsDestroyed: false } analysis || analysis.InitProgress() >= 1f;
 
     private static string State(int key) => SwitchManager.Instance.GetSwitch(key) == 1 ? OPEN : CLOSE;
+
+    // What a table read throws for no database, a missing table or a value that does not fit its column.
+    private static bool IsUnreadableTable(Exception ex) => ex is InvalidOperationException or SQLite.SQLiteException or FormatException;
 }

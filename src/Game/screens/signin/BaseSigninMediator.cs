@@ -36,8 +36,8 @@ public class BaseSigninMediator : GameMediator
 
     public override void BindUIData()
     {
-        Bind(view?.btn_take, TakeOneAward);
-        Bind(view?.btn_double, TakeTwoAward);
+        ButtonClicks.Rebind(view?.btn_take, TakeOneAward);
+        ButtonClicks.Rebind(view?.btn_double, TakeTwoAward);
     }
 
     public override void OpenAniEnd() { }
@@ -161,13 +161,5 @@ public class BaseSigninMediator : GameMediator
         if (view?.pageObject is { } page)
             AssetBundleManager.AutoReleaseOnDestroy(page, asset);
         return sprite;
-    }
-
-    private static void Bind(UiButton? button, Action handler)
-    {
-        if (button is null)
-            return;
-        button.OnClick.RemoveAllListeners();
-        button.OnClick.AddListener(handler);
     }
 }
