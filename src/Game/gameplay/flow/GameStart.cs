@@ -79,22 +79,20 @@ public class GameStart : Component, IFrameUpdate
             var id = data.GetConfigId(true);
             Log.TU("lvid:" + id.ToString(CultureInfo.InvariantCulture));
             string? scene = null;
-            var readable = true;
             try
             {
                 scene = ConfigPool.Get<LevelConfig>()?.GetLevelByID(id)?.scene;
+                if (scene is null)
+                    Log.Error("GameStart: no level row " + id.ToString(CultureInfo.InvariantCulture) + "; the game stays on the start scene.");
             }
             catch (Exception ex) when (IsUnreadableTable(ex))
             {
                 Log.Error("GameStart: the level table could not be read (" + ex.Message + "); the game stays on the start scene.");
-                readable = false;
             }
             // Watching first: a load that finishes within the call must not be missed.
             Scenes.SceneLoaded -= SceneCallback;
             Scenes.SceneLoaded += SceneCallback;
-            if (readable && scene is null)
-                Log.Error("GameStart: no level row " + id.ToString(CultureInfo.InvariantCulture) + "; the game stays on the start scene.");
-            else if (scene is not null)
+            if (scene is not null)
                 AssetBundleManager.Instance?.LoadScene(GameManager.LEVEL_BUNDLE, scene, false);
         }
 
