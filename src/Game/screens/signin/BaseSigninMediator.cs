@@ -81,7 +81,7 @@ public class BaseSigninMediator : GameMediator
         if (day < 1 || day > m_datas.Count)
             return;
         var data = m_datas[day - 1];
-        var k = day % 6 == 0 ? 5 : (day % 6) - 1;
+        var k = (day - 1) % 6;
         if (k >= m_signinItems.Count)
             return;
         var slot = m_signinItems[k];
