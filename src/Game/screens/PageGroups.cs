@@ -9,7 +9,7 @@ internal readonly record struct PageGroups(
     UiRect? TopLeft, UiRect? TopRight, UiRect? BottomLeft, UiRect? BottomRight, UiRect? Center)
 {
     /// <summary>Finds the groups under the page root; a group the template lacks stays null.</summary>
-    public static PageGroups Find(Transform root) => new(
+    public static PageGroups Find(Transform? root) => new(
         GameView.FindUI<UiRect>(root, "top"),
         GameView.FindUI<UiRect>(root, "bottom"),
         GameView.FindUI<UiRect>(root, "left"),

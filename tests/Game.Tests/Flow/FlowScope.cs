@@ -44,6 +44,13 @@ internal sealed class FlowScope : IDisposable
         StepUntil(() => Scenes.ActiveScene.Name.StartsWith("level", StringComparison.Ordinal) && LevelPageUp(), maxFrames);
     }
 
+    /// <summary>Boots to the level, then steps until a toast would be accepted: clear of the gap after start-up.</summary>
+    public void BootPastToastGap()
+    {
+        BootToLevel();
+        StepUntil(() => Clock.RealTimeSinceStartup > UIUtility.Gap + 0.1f, 120);
+    }
+
     public static bool LevelPageUp() => UIManager.Instance.UICache.ContainsKey(BaseLevelMediator.s_view.PageName);
 
     public void Step(int frames = 1) => Boot.Step(frames);

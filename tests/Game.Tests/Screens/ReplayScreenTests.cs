@@ -83,8 +83,7 @@ public sealed class ReplayScreenTests
     private static FlowScope Boot(int gold)
     {
         var scope = new FlowScope();
-        scope.BootToLevel();
-        scope.StepUntil(() => Clock.RealTimeSinceStartup > UIUtility.Gap + 0.1f, 120);
+        scope.BootPastToastGap();
         GameData.Instance().AddCurrency(new Currency(gold - GameData.Instance().GetCurCurrency().gold, 0));
         return scope;
     }

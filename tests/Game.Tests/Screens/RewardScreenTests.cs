@@ -132,8 +132,7 @@ public sealed class RewardScreenTests
     private static FlowScope Boot()
     {
         var scope = new FlowScope();
-        scope.BootToLevel();
-        scope.StepUntil(() => Clock.RealTimeSinceStartup > UIUtility.Gap + 0.1f, 120);
+        scope.BootPastToastGap();
         Rng.InitState(36);
         return scope;
     }

@@ -131,8 +131,7 @@ public sealed class ToastAndAlertTests
     private static FlowScope BootPastTheGap()
     {
         var scope = new FlowScope();
-        scope.BootToLevel();
-        scope.StepUntil(() => Clock.RealTimeSinceStartup > UIUtility.Gap + 0.1f, 120);
+        scope.BootPastToastGap();
         return scope;
     }
 

@@ -42,9 +42,13 @@ public class TouchPinchZoom : Component
 
     private void OnGesture(GestureFrame frame)
     {
-        if (frame.FingersNotStartedOverUi.Count < minFingersCnt || frame.PinchScale == 1f)
+        if (frame.FingersNotStartedOverUi.Count < minFingersCnt)
             return;
-        m_currentZoom *= frame.PinchRatio;
+        // One spread measure: the ratio is 1 exactly when the fingers kept their spread.
+        var ratio = frame.PinchRatio;
+        if (ratio == 1f)
+            return;
+        m_currentZoom *= ratio;
         SetZoom(m_currentZoom);
     }
 

@@ -46,7 +46,7 @@ public class GameStart : Component, IFrameUpdate
         {
             rows = ConfigPool.Get<FuncSwitchConfig>()?.datas;
         }
-        catch (Exception ex) when (ex is InvalidOperationException or SQLite.SQLiteException or FormatException)
+        catch (Exception ex) when (IsUnreadableTable(ex))
         {
             // No database, a table missing or a value that does not fit: every switch stays unset, so the level is
             // not loaded, but the start goes on.
@@ -79,22 +79,20 @@ public class GameStart : Component, IFrameUpdate
             var id = data.GetConfigId(true);
             Log.TU("lvid:" + id.ToString(CultureInfo.InvariantCulture));
             string? scene = null;
-            var readable = true;
             try
             {
                 scene = ConfigPool.Get<LevelConfig>()?.GetLevelByID(id)?.scene;
+                if (scene is null)
+                    Log.Error("GameStart: no level row " + id.ToString(CultureInfo.InvariantCulture) + "; the game stays on the start scene.");
             }
-            catch (Exception ex) when (ex is InvalidOperationException or SQLite.SQLiteException or FormatException)
+            catch (Exception ex) when (IsUnreadableTable(ex))
             {
                 Log.Error("GameStart: the level table could not be read (" + ex.Message + "); the game stays on the start scene.");
-                readable = false;
             }
             // Watching first: a load that finishes within the call must not be missed.
             Scenes.SceneLoaded -= SceneCallback;
             Scenes.SceneLoaded += SceneCallback;
-            if (readable && scene is null)
-                Log.Error("GameStart: no level row " + id.ToString(CultureInfo.InvariantCulture) + "; the game stays on the start scene.");
-            else if (scene is not null)
+            if (scene is not null)
                 AssetBundleManager.Instance?.LoadScene(GameManager.LEVEL_BUNDLE, scene, false);
         }
 
@@ -142,4 +140,7 @@ public class GameStart : Component, IFrameUpdate
         SdkCenter.Instance?.analysisMgr is not { IsDestroyed: false } analysis || analysis.InitProgress() >= 1f;
 
     private static string State(int key) => SwitchManager.Instance.GetSwitch(key) == 1 ? OPEN : CLOSE;
+
+    // What a table read throws for no database, a missing table or a value that does not fit its column.
+    private static bool IsUnreadableTable(Exception ex) => ex is InvalidOperationException or SQLite.SQLiteException or FormatException;
 }

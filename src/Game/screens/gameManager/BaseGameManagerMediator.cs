@@ -32,10 +32,10 @@ public class BaseGameManagerMediator : GameMediator
 
     public override void BindUIEvent()
     {
-        Bind(view?.m_btnClose, CloseUI);
-        Bind(view?.m_btnAccountUp, UpAccount);
-        Bind(view?.m_btnLevelUp, IntoLevel);
-        Bind(view?.m_btnAd, AdSwitchClick);
+        ButtonClicks.Rebind(view?.m_btnClose, CloseUI);
+        ButtonClicks.Rebind(view?.m_btnAccountUp, UpAccount);
+        ButtonClicks.Rebind(view?.m_btnLevelUp, IntoLevel);
+        ButtonClicks.Rebind(view?.m_btnAd, AdSwitchClick);
     }
 
     public override void OpenAniEnd() { }
@@ -83,13 +83,5 @@ public class BaseGameManagerMediator : GameMediator
     {
         value = 0;
         return field.IsAlive() && int.TryParse(field!.Text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out value);
-    }
-
-    private static void Bind(UiButton? button, Action handler)
-    {
-        if (!button.IsAlive())
-            return;
-        button!.OnClick.RemoveAllListeners();
-        button.OnClick.AddListener(handler);
     }
 }

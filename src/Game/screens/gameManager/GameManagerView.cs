@@ -53,15 +53,7 @@ public class GameManagerView : GameView
     {
         var root = vb?.Transform;
         m_bg = FindUI<UiImage>(root, "bg");
-        m_top = FindUI<UiRect>(root, "top");
-        m_bottom = FindUI<UiRect>(root, "bottom");
-        m_left = FindUI<UiRect>(root, "left");
-        m_right = FindUI<UiRect>(root, "right");
-        m_topLeft = FindUI<UiRect>(root, "topLeft");
-        m_topRight = FindUI<UiRect>(root, "topRight");
-        m_bottomLeft = FindUI<UiRect>(root, "bottomLeft");
-        m_bottomRight = FindUI<UiRect>(root, "bottomRight");
-        m_center = FindUI<UiRect>(root, "center");
+        (m_top, m_bottom, m_left, m_right, m_topLeft, m_topRight, m_bottomLeft, m_bottomRight, m_center) = PageGroups.Find(root);
         m_settingBox = FindUI<UiImage>(root, Box);
         m_setList = FindUI<UiImage>(root, List);
         m_settingLine = FindUI<UiImage>(root, Box + "/setting_line");

@@ -31,13 +31,7 @@ public class BaseKeyStoreMediator : GameMediator
 
     public override void InitData() { }
 
-    public override void BindUIEvent()
-    {
-        if (!view?.m_btnBack.IsAlive() ?? true)
-            return;
-        view!.m_btnBack!.OnClick.RemoveAllListeners();
-        view.m_btnBack.OnClick.AddListener(CloseSelf);
-    }
+    public override void BindUIEvent() => ButtonClicks.Rebind(view?.m_btnBack, CloseSelf);
 
     public override void BindUIData() { }
 

@@ -22,14 +22,12 @@ public class KeyStoreItem
         ArgumentNullException.ThrowIfNull(item);
         itemObject = item;
         var root = item.Transform;
-        m_lblName = Find<UiText>(root, "lbl_name");
-        m_iptValueImage = Find<UiImage>(root, "ipt_value");
-        m_iptValue = Find<UiInputField>(root, "ipt_value");
-        m_placeholder = Find<UiText>(root, "ipt_value/Placeholder");
-        m_text = Find<UiText>(root, "ipt_value/Text");
-        m_btnChangeImage = Find<UiImage>(root, "btn_change");
-        m_btnChange = Find<UiButton>(root, "btn_change");
+        m_lblName = GameView.FindUI<UiText>(root, "lbl_name");
+        m_iptValueImage = GameView.FindUI<UiImage>(root, "ipt_value");
+        m_iptValue = GameView.FindUI<UiInputField>(root, "ipt_value");
+        m_placeholder = GameView.FindUI<UiText>(root, "ipt_value/Placeholder");
+        m_text = GameView.FindUI<UiText>(root, "ipt_value/Text");
+        m_btnChangeImage = GameView.FindUI<UiImage>(root, "btn_change");
+        m_btnChange = GameView.FindUI<UiButton>(root, "btn_change");
     }
-
-    private static T? Find<T>(Transform root, string path) where T : Component => root.Find(path)?.Owner.GetComponent<T>();
 }

@@ -76,13 +76,7 @@ public class ReplayView : GameView
         txt_reward = FindUI<UiText>(root, "bottom/btn_reward/txt_reward");
         Text = FindUI<UiText>(root, "bottom/btn_nothanks/Text");
 
-        top = FindUI<UiRect>(root, "top");
-        bottom = FindUI<UiRect>(root, "bottom");
-        left = FindUI<UiRect>(root, "left");
-        right = FindUI<UiRect>(root, "right");
-        topLeft = FindUI<UiRect>(root, "topLeft");
-        topRight = FindUI<UiRect>(root, "topRight");
-        bottomLeft = FindUI<UiRect>(root, "bottomLeft");
-        bottomRight = FindUI<UiRect>(root, "bottomRight");
+        // "center" is an image on this page, bound above.
+        (top, bottom, left, right, topLeft, topRight, bottomLeft, bottomRight, _) = PageGroups.Find(root);
     }
 }

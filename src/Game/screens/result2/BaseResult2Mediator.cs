@@ -4,7 +4,7 @@ using Vek;
 namespace Game;
 
 /// <summary>The dial result page: the pointer swings as on the result page; the video button pays 50 times its multiplier.</summary>
-public class BaseResult2Mediator : GameMediator
+public class BaseResult2Mediator : ResultVariantMediator
 {
     public const string NameMediator = "Result2Mediator";
 
@@ -14,45 +14,25 @@ public class BaseResult2Mediator : GameMediator
     public Result2View? view;
     public Tween? m_tween;
     public int m_multiple = 1;
-    public int m_reward = 50;
-    public int m_gold;
-
-    // The scene flow answers "TryNext" on a later frame; until then a second tap must not skip a level.
-    private bool m_nextSent;
 
     public BaseResult2Mediator(object? viewComponent) : base(NameMediator, viewComponent) { }
 
-    public override List<string> ListNotificationInterests() => [];
-
-    public override void HandleNotification(string notificationName, object? body, string? notiType) { }
+    protected override ResultVariantView? Page => view;
 
     public override void InitData()
     {
-        m_gold = GameData.Instance().GetCurCurrency().gold;
+        base.InitData();
         TurnTable();
     }
 
-    public override void BindUIData()
-    {
-        if (view?.txt_gold is { } gold)
-            gold.Text = RankReward.Amount(m_gold);
-    }
-
-    public override void BindUIEvent()
-    {
-        view?.img_next?.OnClick.AddListener(NextLevel);
-        view?.btn_video?.OnClick.AddListener(AdVideo);
-    }
-
-    public override void WinFocus() => SoundMgr.Instance.PlayAudio("victory1", 1f, false);
-
     public override void WinClose() => m_tween?.Kill(false);
 
-    public override void OpenAniEnd() { }
-
-    public override void PrewarmComplete() { }
-
-    public override void Update() { }
+    protected override int TakeMultiple()
+    {
+        m_tween?.Kill(false);
+        m_multiple = TrunTableValue();
+        return m_multiple;
+    }
 
     private void TurnTable()
     {
@@ -69,35 +49,5 @@ public class BaseResult2Mediator : GameMediator
         if (z >= 180f)
             z -= 360f;
         return BaseResultMediator.MultipleOf(z);
-    }
-
-    private void NextLevel()
-    {
-        GameData.AudioEffectButton();
-        if (m_nextSent)
-            return;
-        m_nextSent = true;
-        GameCtxEvtManager.PubEvt(NotificationHotfix.TRY_NEXT, 0);
-    }
-
-    private void AdVideo()
-    {
-        GameData.AudioEffectButton();
-        m_tween?.Kill(false);
-        m_multiple = TrunTableValue();
-        AdReward();
-    }
-
-    private void AdReward()
-    {
-        var grey = view?.btn_video?.Owner.GetComponent<QoGrey>();
-        if (grey is null || grey.GetIsGrey())
-            return;
-        grey.SetGrey(true);
-        if (view?.btn_video is { } button)
-            button.Enabled = false;
-        var total = GameData.Instance().AddCurrency(new Currency(m_multiple * m_reward, 0));
-        if (view?.txt_gold is { } gold)
-            gold.Text = RankReward.Amount(total.gold);
     }
 }

@@ -6,7 +6,7 @@ namespace Game;
 
 /// <summary>The count-down result page: the multiplier label pulses from "5*" down to "1*"; the video button pays 50 times
 /// the label's value at the press.</summary>
-public class BaseResult3Mediator : GameMediator
+public class BaseResult3Mediator : ResultVariantMediator
 {
     public const string NameMediator = "Result3Mediator";
 
@@ -20,46 +20,31 @@ public class BaseResult3Mediator : GameMediator
     public Tween? m_tween;
     public Tween? m_tween1;
     public int m_multiple = 5;
-    public int m_reward = 50;
     public int m_nums = 5;
-    public int m_gold;
-
-    private bool m_nextSent;
 
     public BaseResult3Mediator(object? viewComponent) : base(NameMediator, viewComponent) { }
 
-    public override List<string> ListNotificationInterests() => [];
-
-    public override void HandleNotification(string notificationName, object? body, string? notiType) { }
+    protected override ResultVariantView? Page => view;
 
     public override void InitData()
     {
-        m_gold = GameData.Instance().GetCurCurrency().gold;
+        base.InitData();
         TurnScale();
     }
 
     public override void BindUIData()
     {
-        if (view?.txt_gold is { } gold)
-            gold.Text = RankReward.Amount(m_gold);
+        base.BindUIData();
         ShowMultiple();
     }
 
-    public override void BindUIEvent()
-    {
-        view?.img_next?.OnClick.AddListener(NextLevel);
-        view?.btn_video?.OnClick.AddListener(AdVideo);
-    }
-
-    public override void WinFocus() => SoundMgr.Instance.PlayAudio("victory1", 1f, false);
-
     public override void WinClose() => KillPulse();
 
-    public override void OpenAniEnd() { }
-
-    public override void PrewarmComplete() { }
-
-    public override void Update() { }
+    protected override int TakeMultiple()
+    {
+        KillPulse();
+        return m_multiple;
+    }
 
     private void TurnScale()
     {
@@ -91,34 +76,5 @@ public class BaseResult3Mediator : GameMediator
     {
         m_tween?.Kill(false);
         m_tween1?.Kill(false);
-    }
-
-    private void NextLevel()
-    {
-        GameData.AudioEffectButton();
-        if (m_nextSent)
-            return;
-        m_nextSent = true;
-        GameCtxEvtManager.PubEvt(NotificationHotfix.TRY_NEXT, 0);
-    }
-
-    private void AdVideo()
-    {
-        GameData.AudioEffectButton();
-        KillPulse();
-        AdReward();
-    }
-
-    private void AdReward()
-    {
-        var grey = view?.btn_video?.Owner.GetComponent<QoGrey>();
-        if (grey is null || grey.GetIsGrey())
-            return;
-        grey.SetGrey(true);
-        if (view?.btn_video is { } button)
-            button.Enabled = false;
-        var total = GameData.Instance().AddCurrency(new Currency(m_multiple * m_reward, 0));
-        if (view?.txt_gold is { } gold)
-            gold.Text = RankReward.Amount(total.gold);
     }
 }

@@ -46,14 +46,7 @@ public class SelectMediator : GameMediator
 
     public override void BindUIData() { }
 
-    public override void BindUIEvent()
-    {
-        if (view?.m_btnBack is { } back)
-        {
-            back.OnClick.RemoveAllListeners();
-            back.OnClick.AddListener(() => GameData.AudioEffectButton());
-        }
-    }
+    public override void BindUIEvent() => ButtonClicks.Rebind(view?.m_btnBack, GameData.AudioEffectButton);
 
     public override void OpenAniEnd() { }
 

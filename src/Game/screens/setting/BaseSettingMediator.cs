@@ -44,11 +44,11 @@ public class BaseSettingMediator : GameMediator
 
     public override void BindUIEvent()
     {
-        Bind(view?.m_btnClose, CloseUI);
-        Bind(view?.m_btnBgm, BgmClick);
-        Bind(view?.m_btnSound, FxSoundClick);
-        Bind(view?.m_btnZd, ZdClick);
-        Bind(view?.m_btnSestore, SestoreClick);
+        ButtonClicks.Rebind(view?.m_btnClose, CloseUI);
+        ButtonClicks.Rebind(view?.m_btnBgm, BgmClick);
+        ButtonClicks.Rebind(view?.m_btnSound, FxSoundClick);
+        ButtonClicks.Rebind(view?.m_btnZd, ZdClick);
+        ButtonClicks.Rebind(view?.m_btnSestore, SestoreClick);
     }
 
     public override void OpenAniEnd() { }
@@ -108,12 +108,4 @@ public class BaseSettingMediator : GameMediator
     }
 
     private void Save() => GameData.Instance().SaveLocalPreference(m_localPreferenceData);
-
-    private static void Bind(UiButton? button, Action handler)
-    {
-        if (!button.IsAlive())
-            return;
-        button!.OnClick.RemoveAllListeners();
-        button.OnClick.AddListener(handler);
-    }
 }

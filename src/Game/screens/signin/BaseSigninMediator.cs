@@ -36,8 +36,8 @@ public class BaseSigninMediator : GameMediator
 
     public override void BindUIData()
     {
-        Bind(view?.btn_take, TakeOneAward);
-        Bind(view?.btn_double, TakeTwoAward);
+        ButtonClicks.Rebind(view?.btn_take, TakeOneAward);
+        ButtonClicks.Rebind(view?.btn_double, TakeTwoAward);
     }
 
     public override void OpenAniEnd() { }
@@ -81,7 +81,7 @@ public class BaseSigninMediator : GameMediator
         if (day < 1 || day > m_datas.Count)
             return;
         var data = m_datas[day - 1];
-        var k = day % 6 == 0 ? 5 : (day % 6) - 1;
+        var k = (day - 1) % 6;
         if (k >= m_signinItems.Count)
             return;
         var slot = m_signinItems[k];
@@ -161,13 +161,5 @@ public class BaseSigninMediator : GameMediator
         if (view?.pageObject is { } page)
             AssetBundleManager.AutoReleaseOnDestroy(page, asset);
         return sprite;
-    }
-
-    private static void Bind(UiButton? button, Action handler)
-    {
-        if (button is null)
-            return;
-        button.OnClick.RemoveAllListeners();
-        button.OnClick.AddListener(handler);
     }
 }

@@ -67,15 +67,7 @@ public class BaseSkinMediator : GameMediator
             InitHorizontal();
         else
             InitVertical();
-        if (view?.btn_home is { } home)
-        {
-            home.OnClick.RemoveAllListeners();
-            home.OnClick.AddListener(() =>
-            {
-                GameData.AudioEffectButton();
-                CloseSelf();
-            });
-        }
+        Rebind(view?.btn_home, CloseSelf);
     }
 
     public override void OpenAniEnd() { }
@@ -327,15 +319,9 @@ public class BaseSkinMediator : GameMediator
         DebugInfo(d);
     }
 
-    private static void Rebind(UiButton? button, Action action)
+    private static void Rebind(UiButton? button, Action action) => ButtonClicks.Rebind(button, () =>
     {
-        if (button is null)
-            return;
-        button.OnClick.RemoveAllListeners();
-        button.OnClick.AddListener(() =>
-        {
-            GameData.AudioEffectButton();
-            action();
-        });
-    }
+        GameData.AudioEffectButton();
+        action();
+    });
 }
