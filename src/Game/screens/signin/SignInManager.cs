@@ -18,7 +18,7 @@ public sealed class SignInManager : Singleton<SignInManager>
 
     private SignInManager() { }
 
-    /// <summary>The record as read when the manager was made; setting it stores and saves the text.</summary>
+    /// <summary>The record's saved text; setting it stores and saves the text.</summary>
     public string SignIns
     {
         get => m_signIns;
@@ -54,7 +54,7 @@ public sealed class SignInManager : Singleton<SignInManager>
             ConsoleLog.Warning("SignInManager: the sign-in record had " + days.Length.ToString(CultureInfo.InvariantCulture)
                 + " fields instead of 30; it is padded or cut to 30 and saved again.");
             days = mended;
-            Prefs.SetString(SIGN_IN_KEY, string.Join("|", days));
+            SignIns = string.Join("|", days);
         }
         m_days = days;
     }
@@ -91,7 +91,7 @@ public sealed class SignInManager : Singleton<SignInManager>
         var at = Array.IndexOf(m_days, NOT_TAKEN);
         if (at >= 0)
             m_days[at] = Today();
-        Prefs.SetString(SIGN_IN_KEY, string.Join("|", m_days));
+        SignIns = string.Join("|", m_days);
     }
 }
 #pragma warning restore CA1050
