@@ -103,7 +103,7 @@ public sealed class CameraController : Component, ILateUpdate, ITriggerReceiver
     public void InitSmartPivot()
     {
         cameraNormalMode = false;
-        startingY = Positive(Transform.EulerAngles.x);
+        startingY = Transform.EulerAngles.x;
     }
 
     /// <summary>Leaves the smart pivot mode and puts the remembered pitch back.</summary>
@@ -111,7 +111,7 @@ public sealed class CameraController : Component, ILateUpdate, ITriggerReceiver
     {
         cameraNormalMode = true;
         var e = Transform.EulerAngles;
-        Transform.Rotation = Quaternion.Euler(startingY, Positive(e.y), Positive(e.z));
+        Transform.Rotation = Quaternion.Euler(startingY, e.y, e.z);
     }
 
     public void OnTriggerEnter(Collider other)
@@ -268,9 +268,7 @@ public sealed class CameraController : Component, ILateUpdate, ITriggerReceiver
                 distanceFromTarget = Vector3.Distance(pivot, h.Point),
             });
         }
-        var sorted = rcms.OrderBy(r => r, sortMethodTarget).ToList();
-        var nearest = sorted[0];
-        sorted.RemoveAll(r => r.distanceFromTarget - nearest.distanceFromTarget > 2f * collisionDistance);
+        var nearest = rcms.MinBy(r => r, sortMethodTarget);
         // A sweep that starts inside geometry tells nothing about what is ahead; an older hit would be stale by
         // now (the camera would jump back to it), so the obstacle is forgotten.
         occlusionHit = nearest.hit.Distance > 0f ? nearest.hit : null;
@@ -326,6 +324,4 @@ public sealed class CameraController : Component, ILateUpdate, ITriggerReceiver
             Transform.Position += u * step;
         Transform.Position += moved;
     }
-
-    private static float Positive(float angle) => angle < 0f ? angle + 360f : angle;
 }
