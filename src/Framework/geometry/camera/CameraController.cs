@@ -258,7 +258,9 @@ public sealed class CameraController : Component, ILateUpdate, ITriggerReceiver
             occlusionHit = null;
             return;
         }
-        rcms = new List<RayCastWithMags>(hits.Length);
+        // Refilled rather than reallocated: this runs every late frame.
+        rcms ??= new List<RayCastWithMags>(hits.Length);
+        rcms.Clear();
         foreach (var h in hits)
         {
             rcms.Add(new RayCastWithMags
