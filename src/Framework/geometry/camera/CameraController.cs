@@ -246,9 +246,9 @@ public sealed class CameraController : Component, ILateUpdate, ITriggerReceiver
         return common ? sum : float.MaxValue;
     }
 
-    // The camera position for a distance d behind the pivot, with the shoulder offset, in the camera's rotation.
+    // The camera position for a distance d behind this frame's pivot, with the shoulder offset, in the camera's rotation.
     private Vector3 Desired(float d) =>
-        targetPosition + (target!.Rotation * offsetVector) + (Transform.Rotation * (cameraOffsetVector + new Vector3(0f, 0f, -d)));
+        targetPosWithOffset + (Transform.Rotation * (cameraOffsetVector + new Vector3(0f, 0f, -d)));
 
     private void FindOcclusion(Vector3 pivot, Vector3 shoulder)
     {
