@@ -23,12 +23,11 @@ internal sealed class CameraScope : IDisposable
         Platform.Current = platform;
         EngineSystems.InstallAll(Host);
         Rng.InitState(4321);
-        ConsoleLog.AddHandler(OnLog);
     }
 
     public EngineHost Host { get; }
 
-    public List<(string Text, LogKind Kind)> Logged { get; } = new();
+    public IReadOnlyList<LoggedLine> Logged => m_checks.Lines;
 
     public int Warnings(string text) => Logged.Count(l => l.Kind == LogKind.Warning && l.Text == text);
 
@@ -80,14 +79,7 @@ internal sealed class CameraScope : IDisposable
 
     public void Dispose()
     {
-        ConsoleLog.RemoveHandler(OnLog);
         Host.Dispose();
         m_checks.End();
-    }
-
-    private void OnLog(string text, string stackTrace, LogKind kind)
-    {
-        lock (Logged)
-            Logged.Add((text, kind));
     }
 }

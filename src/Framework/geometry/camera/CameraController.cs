@@ -103,7 +103,7 @@ public sealed class CameraController : Component, ILateUpdate, ITriggerReceiver
     public void InitSmartPivot()
     {
         cameraNormalMode = false;
-        startingY = Positive(Transform.EulerAngles.x);
+        startingY = Transform.EulerAngles.x;
     }
 
     /// <summary>Leaves the smart pivot mode and puts the remembered pitch back.</summary>
@@ -111,7 +111,7 @@ public sealed class CameraController : Component, ILateUpdate, ITriggerReceiver
     {
         cameraNormalMode = true;
         var e = Transform.EulerAngles;
-        Transform.Rotation = Quaternion.Euler(startingY, Positive(e.y), Positive(e.z));
+        Transform.Rotation = Quaternion.Euler(startingY, e.y, e.z);
     }
 
     public void OnTriggerEnter(Collider other)
@@ -246,9 +246,9 @@ public sealed class CameraController : Component, ILateUpdate, ITriggerReceiver
         return common ? sum : float.MaxValue;
     }
 
-    // The camera position for a distance d behind the pivot, with the shoulder offset, in the camera's rotation.
+    // The camera position for a distance d behind this frame's pivot, with the shoulder offset, in the camera's rotation.
     private Vector3 Desired(float d) =>
-        targetPosition + (target!.Rotation * offsetVector) + (Transform.Rotation * (cameraOffsetVector + new Vector3(0f, 0f, -d)));
+        targetPosWithOffset + (Transform.Rotation * (cameraOffsetVector + new Vector3(0f, 0f, -d)));
 
     private void FindOcclusion(Vector3 pivot, Vector3 shoulder)
     {
@@ -258,7 +258,9 @@ public sealed class CameraController : Component, ILateUpdate, ITriggerReceiver
             occlusionHit = null;
             return;
         }
-        rcms = new List<RayCastWithMags>(hits.Length);
+        // Refilled rather than reallocated: this runs every late frame.
+        rcms ??= new List<RayCastWithMags>(hits.Length);
+        rcms.Clear();
         foreach (var h in hits)
         {
             rcms.Add(new RayCastWithMags
@@ -268,9 +270,7 @@ public sealed class CameraController : Component, ILateUpdate, ITriggerReceiver
                 distanceFromTarget = Vector3.Distance(pivot, h.Point),
             });
         }
-        var sorted = rcms.OrderBy(r => r, sortMethodTarget).ToList();
-        var nearest = sorted[0];
-        sorted.RemoveAll(r => r.distanceFromTarget - nearest.distanceFromTarget > 2f * collisionDistance);
+        var nearest = rcms.MinBy(r => r, sortMethodTarget);
         // A sweep that starts inside geometry tells nothing about what is ahead; an older hit would be stale by
         // now (the camera would jump back to it), so the obstacle is forgotten.
         occlusionHit = nearest.hit.Distance > 0f ? nearest.hit : null;
@@ -326,6 +326,4 @@ public sealed class CameraController : Component, ILateUpdate, ITriggerReceiver
             Transform.Position += u * step;
         Transform.Position += moved;
     }
-
-    private static float Positive(float angle) => angle < 0f ? angle + 360f : angle;
 }

@@ -107,7 +107,7 @@ public sealed class FreeForm : Component, ILateUpdate
         else if (yAngle > 0f && angle + yAngle > 180f)
         {
             // The step would pass straight down: dropped.
-            yAngle = MathF.Max(Vector3.Angle(upVector, Transform.Forward) - 180f, 0f);
+            yAngle = 0f;
         }
         else if (yAngle <= 0f && angle + yAngle < 0f)
         {
@@ -129,8 +129,8 @@ public sealed class FreeForm : Component, ILateUpdate
                 cc.InitSmartPivot();
             }
             Transform.RotateAround(Transform.Position, Transform.Right, yAngle);
-            var pitch = Positive(Transform.EulerAngles.x);
-            if (pitch > cc.startingY || (pitch >= 0f && pitch < 90f))
+            var pitch = Transform.EulerAngles.x;
+            if (pitch > cc.startingY || pitch < 90f)
             {
                 smartPivotInit = true;
                 cc.DisableSmartPivot();
@@ -138,7 +138,7 @@ public sealed class FreeForm : Component, ILateUpdate
         }
 
         if (forceCharacterDirection)
-            target.Rotation = Quaternion.AngleAxis(Positive(Transform.EulerAngles.y), Vector3.Up);
+            target.Rotation = Quaternion.AngleAxis(Transform.EulerAngles.y, Vector3.Up);
     }
 
     private void ReadInput()
@@ -189,6 +189,4 @@ public sealed class FreeForm : Component, ILateUpdate
         }
         return false;
     }
-
-    private static float Positive(float a) => a < 0f ? a + 360f : a;
 }

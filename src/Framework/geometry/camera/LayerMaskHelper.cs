@@ -13,6 +13,5 @@ public static class LayerMaskHelper
     }
 
     /// <summary>Whether the layer (taken mod 32) is in the mask.</summary>
-    // Tested against zero, not as a positive number, so layer 31 (the sign bit) counts too.
-    public static bool IsInLayerMask(LayerMask mask, int layer) => (mask.Value & (1 << (layer & 31))) != 0;
+    public static bool IsInLayerMask(LayerMask mask, int layer) => mask.Contains(layer & 31);
 }

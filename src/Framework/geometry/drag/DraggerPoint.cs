@@ -10,12 +10,8 @@ internal static class DraggerPoint
     /// <summary>The existing child, or a new one at the local origin; a copied dragger brings its own along.</summary>
     public static Transform Ensure(Transform dragger)
     {
-        for (var i = 0; i < dragger.ChildCount; i++)
-        {
-            var child = dragger.GetChild(i);
-            if (child.Owner.Name == Name)
-                return child;
-        }
+        if (dragger.Find(Name) is { } existing)
+            return existing;
         var point = new SceneObject(Name).Transform;
         point.SetParent(dragger, false);
         point.LocalPosition = Vector3.Zero;

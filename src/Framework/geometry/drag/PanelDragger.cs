@@ -10,9 +10,6 @@ namespace Vek;
 /// </remarks>
 public class PanelDragger : Component
 {
-    private const float NoDirection = 1e-5f;
-    private const float Parallel = 1e-6f;
-
     public bool isRelative;
     public bool isRealtimeOffset;
     public Vector2 dragScale = new(1f, 1f);
@@ -91,18 +88,12 @@ public class PanelDragger : Component
     /// <summary>False when there is no main camera or the pointer ray runs along the plane.</summary>
     public bool TryProjectOnPanel(Vector3 screenPos, out Vector3 local)
     {
-        local = Vector3.Zero;
-        var camera = Camera.Main;
-        if (camera is null)
+        if (!PanelProjection.TryProject(Transform, screenPos, out var world))
+        {
+            local = Vector3.Zero;
             return false;
-        var ray = camera.ScreenPointToRay(screenPos);
-        var d = ray.Direction.Magnitude > NoDirection ? ray.Direction.Normalized : Vector3.Zero;
-        var n = Transform.Up;
-        var along = Vector3.Dot(d, n);
-        if (MathF.Abs(along) < Parallel)
-            return false;
-        var t = Vector3.Dot(Transform.Position - ray.Origin, n) / along;
-        local = Transform.InverseTransformPoint(ray.Origin + (d * t));
+        }
+        local = Transform.InverseTransformPoint(world);
         return true;
     }
 

@@ -10,19 +10,9 @@ public class RectangleDraggerEx : PanelDragger
     public Vector2 rectSize = new(1f, 1f);
     [NotSaved] public Vector3 m_currentPos;
 
-    public override Vector3 ClosestPointInAreaByLocalPosition(Vector3 local)
-    {
-        var hw = rectSize.x / 2f;
-        var hh = rectSize.y / 2f;
-        return new Vector3(FloatMath.Clamp(local.x, -hw, hw), 0f, FloatMath.Clamp(local.z, -hh, hh));
-    }
+    public override Vector3 ClosestPointInAreaByLocalPosition(Vector3 local) => RectangleDragger.Closest(rectSize, local);
 
-    public override Vector3 RandomLocalPositionInArea()
-    {
-        var hw = rectSize.x / 2f;
-        var hh = rectSize.y / 2f;
-        return new Vector3(Rng.Range(-hw, hw), 0f, Rng.Range(-hh, hh));
-    }
+    public override Vector3 RandomLocalPositionInArea() => RectangleDragger.Random(rectSize);
 
     public override void DragUpdate(Vector3 screenPos)
     {

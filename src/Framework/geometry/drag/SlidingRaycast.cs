@@ -11,7 +11,6 @@ namespace Vek;
 public sealed class SlidingRaycast : Component, IFrameUpdate
 {
     private const float NoDirection = 1e-5f;
-    private const float Parallel = 1e-6f;
 
     public LayerMask raycastMask;
     public float raycastInterval = 0.5f;
@@ -86,19 +85,5 @@ public sealed class SlidingRaycast : Component, IFrameUpdate
         ConsoleLog.Warning($"SlidingRaycast on '{Owner.Name}': raycastInterval {raycastInterval} is not positive; probing only at the pointer. Set it above 0.");
     }
 
-    private bool TryProject(Vector3 screenPos, out Vector3 world)
-    {
-        world = Vector3.Zero;
-        var camera = Camera.Main;
-        if (camera is null)
-            return false;
-        var ray = camera.ScreenPointToRay(screenPos);
-        var d = ray.Direction.Magnitude > NoDirection ? ray.Direction.Normalized : Vector3.Zero;
-        var n = Transform.Up;
-        var along = Vector3.Dot(d, n);
-        if (MathF.Abs(along) < Parallel)
-            return false;
-        world = ray.Origin + (d * (Vector3.Dot(Transform.Position - ray.Origin, n) / along));
-        return true;
-    }
+    private bool TryProject(Vector3 screenPos, out Vector3 world) => PanelProjection.TryProject(Transform, screenPos, out world);
 }

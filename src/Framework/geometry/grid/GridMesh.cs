@@ -107,8 +107,9 @@ public sealed class GridMesh : Component
             for (var c = 0; c <= _col; c++)
             {
                 var i = GetGridIndex(r, c);
-                var x = (c * _cPercision) + (r % 2 * _cPercision / 2f) + _originX;
-                var z = (r * _rPercision) + _originZ;
+                var local = ConvertGridToLocal(r, c);
+                var x = local.x;
+                var z = local.y;
                 var y = _heightmapObj.IsAlive() ? _heightmapObj!.GetSample(r / (float)_row, c / (float)_col) : 0f;
                 vertices[i] = new Vector3(x, y, z);
                 uvs[i] = new Vector2((x - _originX) / _width, 1f - ((z - _originZ) / _height));

@@ -94,7 +94,7 @@ public sealed class GridPaintable : Component, IFrameUpdate
         var radius = pen.Radius;
         var a = grid.CalculateRectangleByLocal(from.x, from.z, radius);
         var b = grid.CalculateRectangleByLocal(to.x, to.z, radius);
-        var rect = (Math.Min(a.rStart, b.rStart), Math.Min(a.cStart, b.cStart), Math.Max(a.rEnd, b.rEnd), Math.Max(a.cEnd, b.cEnd));
+        (int rStart, int cStart, int rEnd, int cEnd) rect = (Math.Min(a.rStart, b.rStart), Math.Min(a.cStart, b.cStart), Math.Max(a.rEnd, b.rEnd), Math.Max(a.cEnd, b.cEnd));
         var dirX = to.x - from.x;
         var dirZ = to.z - from.z;
         var length = MathF.Sqrt((dirX * dirX) + (dirZ * dirZ));
@@ -102,9 +102,9 @@ public sealed class GridPaintable : Component, IFrameUpdate
         var cos = length > 0f ? dirX / length : 1f;
         var sin = length > 0f ? dirZ / length : 0f;
         var vertices = surface.GridVertices;
-        for (var r = rect.Item1; r <= rect.Item3; r++)
+        for (var r = rect.rStart; r <= rect.rEnd; r++)
         {
-            for (var c = rect.Item2; c <= rect.Item4; c++)
+            for (var c = rect.cStart; c <= rect.cEnd; c++)
             {
                 var i = grid.GetGridIndex(r, c);
                 _distances[i] = 0f;

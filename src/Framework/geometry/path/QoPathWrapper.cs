@@ -86,10 +86,9 @@ public sealed class QoPathWrapper : Component, IFrameUpdate, ILateUpdate
         if (updateFlag && newMesh.IsAlive() && !ReferenceEquals(newMesh, m_handedOver))
             DestroyNow(newMesh);
 
+        // One sampling for the points and all three frames; the path's own getters would sample again for each.
         m_points = pathMagic.GetWaypointPos();
-        m_normals = pathMagic.GetNormal();
-        m_tangents = pathMagic.GetTangent();
-        m_bitangents = pathMagic.GetBitangent();
+        MathUtils.CalcVectors(m_points, m_normals, m_tangents, m_bitangents);
 
         var mesh = new Mesh();
         var vertices = new List<Vector3>();
@@ -171,7 +170,7 @@ public sealed class QoPathWrapper : Component, IFrameUpdate, ILateUpdate
                     var a = p[k] - p[r];
                     var c = p[r + 1] - p[r];
                     var reach = (x - p[r]).Magnitude;
-                    if (Angle(a, c) < 90f && reach > a.Magnitude && reach > c.Magnitude)
+                    if (Vector3.Angle(a, c) < 90f && reach > a.Magnitude && reach > c.Magnitude)
                         x = p[r] + (Normalise(x - p[r]) * ((a.Magnitude + c.Magnitude) / 2f));
                 }
                 x += RadiusOffset(x, q, p[r], m_bitangents[r], r / (float)n);
@@ -385,15 +384,6 @@ public sealed class QoPathWrapper : Component, IFrameUpdate, ILateUpdate
         triangles.Add(c);
     }
 
-    // Angle in degrees between two vectors; 0 when either is (nearly) zero.
-    private static float Angle(Vector3 u, Vector3 w)
-    {
-        var root = MathF.Sqrt(u.SqrMagnitude * w.SqrMagnitude);
-        if (root < 1e-15f)
-            return 0f;
-        return MathF.Acos(Math.Clamp(Vector3.Dot(u, w) / root, -1f, 1f)) * 57.29578f;
-    }
-
     private static Vector3 Normalise(Vector3 v)
     {
         var length = v.Magnitude;
@@ -407,7 +397,7 @@ public sealed class QoPathWrapper : Component, IFrameUpdate, ILateUpdate
         var amount = curveMultiply * (radiusAdCurve?.Evaluate(curvePos) ?? 0f);
         Vector3 direction;
         if (onlyDisplaceTopVertex)
-            direction = Angle(q - centre, bitangent) < 90f ? bitangent : Vector3.Zero;
+            direction = Vector3.Angle(q - centre, bitangent) < 90f ? bitangent : Vector3.Zero;
         else
             direction = Normalise(x - centre);
         return amount * direction;
@@ -423,7 +413,7 @@ public sealed class QoPathWrapper : Component, IFrameUpdate, ILateUpdate
         var g = (partner - here).Magnitude;
         // Rounding may lift dist / g just above 1, and g may be 0: the term is then 0, never NaN.
         var along = g > 0f ? g * MathF.Sin(MathF.Acos(Math.Clamp(dist / g, -1f, 1f))) : 0f;
-        var sign = Angle(vertices[index - m + 1] - partner, here - partner) <= 90f ? 1f : -1f;
+        var sign = Vector3.Angle(vertices[index - m + 1] - partner, here - partner) <= 90f ? 1f : -1f;
         return uvs[index - m].y + (along * sign * UVTile.y);
     }
 

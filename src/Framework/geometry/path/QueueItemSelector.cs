@@ -121,9 +121,7 @@ public sealed class QueueItemSelector : Component
                 if (!last.IsAlive() || seat >= _seats.Count)
                     return;
                 last.Transform.SetParent(_seats[seat], true);
-                last.Transform.LocalPosition = Vector3.Zero;
-                last.Transform.LocalRotation = Quaternion.Identity;
-                last.Transform.LocalScale = Vector3.Zero;
+                PlaceAtAnchor(last.Transform, Vector3.Zero);
                 last.Owner.CustomSetActive(true);
                 MoveItemToSeat(last, seat, true, 0f, onComplete);
             });
@@ -241,12 +239,7 @@ public sealed class QueueItemSelector : Component
         if (_show.IsAlive())
             DestroyNow(_show!.Owner);
         _show = null;
-        for (var i = 0; i < _seats.Count; i++)
-        {
-            _tweens[i]?.Kill();
-            if (_seats[i].IsAlive())
-                DestroyNow(_seats[i].Owner);
-        }
+        // Each seat anchor goes with its seat node; its tween went with the pending moves.
         _seats.Clear();
         _tweens.Clear();
         foreach (var seat in m_seatNodes)
