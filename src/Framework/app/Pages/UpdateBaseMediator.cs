@@ -17,15 +17,12 @@ public class UpdateBaseMediator : GameMediator
     public UiText? m_txt_jd;
     public UIInfo? s_loginView;
     public UIInfo? s_upfailView;
-    public Dictionary<string, string> m_paramDic;
+    public Dictionary<string, string> m_paramDic = new(StringComparer.Ordinal);
     public DateTime m_startTime;
     public DateTime m_endTime;
 #pragma warning restore CA1051
 
-    public UpdateBaseMediator(string mediatorName, object? viewComponent) : this(new Dictionary<string, string>(StringComparer.Ordinal), mediatorName, viewComponent) { }
-
-    private UpdateBaseMediator(Dictionary<string, string> paramDic, string mediatorName, object? viewComponent) : base(mediatorName, viewComponent) =>
-        m_paramDic = paramDic;
+    public UpdateBaseMediator(string mediatorName, object? viewComponent) : base(mediatorName, viewComponent) { }
 
     public void BaseBindUIEvent(UiImage? fillImage, UiText? percentText, UIInfo? loginView, UIInfo? failView)
     {
@@ -74,10 +71,7 @@ public class UpdateBaseMediator : GameMediator
         var result = entity is UpdateDataEntity e ? e : new UpdateDataEntity(string.Empty, new Error { Domain = ErrorDomain.Update, Description = "metaDownloadFinish without its record" });
         if (result.error is not null)
         {
-            if (s_upfailView is { } fail)
-                UIManager.Instance.ShowUI(fail, _ => UpdateAnalytics.Current?.AddEvtListenerEvent(), result);
-            else
-                SendNotification(AppFacade.ENTER_GAME);
+            FileUpdateFailed(result);
             return;
         }
         if (result.data == EmptySizeText)

@@ -15,19 +15,5 @@ public class UpdateMediator : UpdateBaseMediator
 
     public override List<string> ListNotificationInterests() => [];
 
-    public override void Update() { }
-
-    public override void InitData() { }
-
-    public override void BindUIEvent() { }
-
     public override void BindUIData() => BaseBindUIEvent(view?.m_img_fr_light, view?.m_txt_jd, UI.s_loginView, null);
-
-    public override void OpenAniEnd() { }
-
-    public override void WinFocus() { }
-
-    public override void WinClose() => BaseUnBindUIEvent();
-
-    public override void PrewarmComplete() { }
 }

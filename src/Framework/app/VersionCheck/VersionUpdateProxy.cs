@@ -17,8 +17,6 @@ public class VersionUpdateProxy : GameProxy
     public const int OutcomeBadReply = 4;
     public const int OutcomeTransportError = 5;
 
-    private const string c_metaName = "meta.json";
-
     private string m_RequestUrl = string.Empty;
     private VersionUpdateModel? m_VersionData;
     private string m_pkg_url = string.Empty;
@@ -60,7 +58,7 @@ public class VersionUpdateProxy : GameProxy
             return;
         }
         meta_platform = Platform.Current == RuntimePlatformKind.IPhone ? "iOS" : "android";
-        var address = data.meta_url + "/" + META_FEATURE + "/" + meta_platform + "/" + c_metaName;
+        var address = data.meta_url + "/" + META_FEATURE + "/" + meta_platform + "/" + ResManifest.FileName;
         Log.ZOR("更新地址 " + address);
         if (!address.StartsWith("https://", StringComparison.OrdinalIgnoreCase))
             Log.TU("The resource address is not https (" + address + "): the update goes on, but its files can be altered on the way.");
@@ -144,11 +142,8 @@ public class VersionUpdateProxy : GameProxy
     // The written manifest when there is one, else the packaged one; none at all reads as version 0.
     private static int LocalVersion()
     {
-        var path = PathHelper.DataPath + c_metaName;
-        if (!File.Exists(path))
-            path = PathHelper.AppContentPath + c_metaName;
         var manifest = new ResManifest();
-        manifest.Parse(path);
+        manifest.Parse(ResManifest.LocalPath());
         return manifest.AppVersionCode;
     }
 }

@@ -94,7 +94,7 @@ internal static class ConfigRowReader
                     ? checked((ulong)value)
                     : Convert.ChangeType(value, numeric, CultureInfo.InvariantCulture);
             }
-            catch (Exception ex) when (ex is OverflowException)
+            catch (OverflowException)
             {
                 throw place.Fail($"holds {value}, which does not fit {Name(target)}");
             }

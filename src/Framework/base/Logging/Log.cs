@@ -159,7 +159,7 @@ public static class Log
             if (m_StreamWriter is null)
                 return;
             string label = kind == LogKind.Exception ? ExceptionLabel : ErrorLabel;
-            string prefix = string.Format(CultureInfo.InvariantCulture, "[{0} {1}]", label, Clock.Now.ToString("hh:mm:ss.fff", CultureInfo.InvariantCulture));
+            string prefix = Prefix(label);
             try
             {
                 // An exception's own trace says where it went wrong; an error's is only where it was logged.
@@ -184,6 +184,10 @@ public static class Log
             m_s_open_error = false;
         }
     }
+
+    // "[label hh:mm:ss.fff]": the head of a line on the console and in the file.
+    private static string Prefix(string label) =>
+        string.Format(CultureInfo.InvariantCulture, "[{0} {1}]", label, Clock.Now.ToString("hh:mm:ss.fff", CultureInfo.InvariantCulture));
 
     private static void CloseFile()
     {
@@ -212,7 +216,7 @@ public static class Log
         string? consoleText = null;
         lock (s_lock)
         {
-            string prefix = string.Format(CultureInfo.InvariantCulture, "[{0} {1}]", label, Clock.Now.ToString("hh:mm:ss.fff", CultureInfo.InvariantCulture));
+            string prefix = Prefix(label);
             m_tempBuild.Clear();
             if (strings is not null)
             {

@@ -33,6 +33,8 @@ public sealed partial class HttpDownloadTask
     {
         using var deadline = new CancellationTokenSource(HttpUtil.TransferDeadline);
         var url = m_webRequest!.RequestUri;
+        Error Failure(HttpTransportException ex) =>
+            deadline.IsCancellationRequested ? HttpUtil.DeadlineError($"The download of {url}") : HttpUtil.GenHttpError(ex);
         try
         {
             m_response = await HttpUtil.Transport.SendAsync(m_webRequest!, headersTimeout, deadline.Token).ConfigureAwait(false);
@@ -40,7 +42,7 @@ public sealed partial class HttpDownloadTask
         catch (HttpTransportException ex)
         {
             Clean();
-            m_error = deadline.IsCancellationRequested ? HttpUtil.DeadlineError($"The download of {url}") : HttpUtil.GenHttpError(ex);
+            m_error = Failure(ex);
             SendFinishMsg();
             return;
         }
@@ -67,7 +69,7 @@ public sealed partial class HttpDownloadTask
             {
                 Clean();
                 // What arrived stays in the partial file for a resume.
-                m_error = deadline.IsCancellationRequested ? HttpUtil.DeadlineError($"The download of {url}") : HttpUtil.GenHttpError(ex);
+                m_error = Failure(ex);
                 SendFinishMsg();
                 return;
             }

@@ -9,7 +9,7 @@ namespace Vek;
 public static class PackagedContentCheck
 {
     /// <summary>The file list the content build writes into the content folder.</summary>
-    public const string MANIFEST = "meta.json";
+    public const string MANIFEST = ResManifest.FileName;
 
     /// <summary>The damaged files in path order; empty when the content is whole. A missing or unreadable list is itself the one damaged file.</summary>
     public static IReadOnlyList<DamagedFile> Run(string contentFolder)
@@ -54,7 +54,9 @@ public static class PackagedContentCheck
                 return "is missing";
             if (info.Length != size)
                 return string.Create(CultureInfo.InvariantCulture, $"has {info.Length} bytes where the build wrote {size}");
-            byte[] hash = SHA256.HashData(File.ReadAllBytes(full));
+            byte[] hash;
+            using (var stream = File.OpenRead(full))
+                hash = SHA256.HashData(stream);
             if (!string.Equals(Convert.ToHexStringLower(hash.AsSpan(0, 16)), header.hash, StringComparison.OrdinalIgnoreCase))
                 return "has been changed since the build (its hash is not the recorded one)";
             return null;

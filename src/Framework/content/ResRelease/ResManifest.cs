@@ -6,6 +6,9 @@ namespace Vek;
 /// <summary>One resource manifest ("meta.json"): its version and the hash and size of every file, plus the comparisons between two of them.</summary>
 public class ResManifest
 {
+    /// <summary>The manifest's file name, in the packaged content folder and the data folder alike.</summary>
+    public const string FileName = "meta.json";
+
     private const string c_zipSuffix = ".zip";
 
     private static readonly JsonSerializerOptions s_options = new()
@@ -27,6 +30,13 @@ public class ResManifest
     }
 
     public Dictionary<string, MetaInfo.Header> AllResMd5() => m_allResMd5;
+
+    /// <summary>The written manifest in the data folder when there is one, else the packaged one.</summary>
+    public static string LocalPath()
+    {
+        var path = PathHelper.DataPath + FileName;
+        return File.Exists(path) ? path : PathHelper.AppContentPath + FileName;
+    }
 
     /// <summary>Fills the manifest from a file; a missing or unreadable file leaves it as it was, invalid JSON throws <see cref="JsonException"/>.</summary>
     public void Parse(string resFullPath)

@@ -7,7 +7,6 @@ namespace Vek;
 public class ResRelease : Component
 {
     public const string FinishReleaseEvent = "finishRelease";
-    private const string c_manifestName = "meta.json";
     private const string c_initZip = "Init.zip";
 
     public delegate void ProgressDelegate(int cur, int max);
@@ -57,7 +56,7 @@ public class ResRelease : Component
     /// <summary>Copies the packaged manifest to the data folder; nothing starts it in the release itself.</summary>
     public IEnumerator ReleaseFinish()
     {
-        var target = PathHelper.DataPath + c_manifestName;
+        var target = PathHelper.DataPath + ResManifest.FileName;
         if (m_md5Path.Length == 0)
         {
             yield return new Engine.WaitSeconds(0.1f);
@@ -121,8 +120,8 @@ public class ResRelease : Component
         finishDelegate?.Invoke();
         if (error is null)
         {
-            var source = m_md5Path.Length > 0 ? m_md5Path : PathHelper.AppContentPath + c_manifestName;
-            CopyManifest(source, dataPath + c_manifestName);
+            var source = m_md5Path.Length > 0 ? m_md5Path : PathHelper.AppContentPath + ResManifest.FileName;
+            CopyManifest(source, dataPath + ResManifest.FileName);
         }
         else
         {

@@ -4,9 +4,6 @@ using Engine.Kcp;
 
 public sealed partial class ClientSocket
 {
-    // The readability poll waits this long (microseconds), so an idle connection does not spin a core.
-    private const int PollWaitMicroseconds = 1000;
-
     private static uint KcpClock() => (uint)Environment.TickCount64;
 
     // Runs the pump inline until the read is complete; false when the loop must stop.
@@ -85,70 +82,16 @@ public sealed partial class ClientSocket
         }
     }
 
-    // The windowed send: 0 while a window is full, else the whole packet in pieces of at most one segment.
+    // The windowed send: 0 while a window is full, else the whole packet.
     private int Send(KcpControlBlock kcp, byte[] buffer, int index, int length)
     {
         if (_socket is null)
             return -1;
-        if (kcp.WaitingToSend >= kcp.SendWindow || kcp.WaitingToSend >= kcp.RemoteWindow)
-            return 0;
-        var mss = kcp.MaximumSegmentSize;
-        var offset = 0;
-        do
-        {
-            var piece = Math.Min(mss, length - offset);
-            kcp.Send(buffer, index + offset, piece);
-            offset += piece;
-        }
-        while (offset < length);
-        if (kcp.WaitingToSend >= kcp.SendWindow || kcp.WaitingToSend >= kcp.RemoteWindow || !WriteDelay)
-            kcp.Flush();
-        return length;
+        return KcpStream.TrySend(kcp, buffer, index, length, WriteDelay) ? length : 0;
     }
 
-    private int Recv(Socket socket, KcpControlBlock kcp, byte[] data, int index, int length)
-    {
-        var stage = m_recvBuffer;
-        while (stage.Readable == 0)
-        {
-            if (_socket is null)
-                return -1;
-            int received;
-            try
-            {
-                if (!socket.Poll(PollWaitMicroseconds, SelectMode.SelectRead))
-                    return 0;
-                received = socket.Receive(stage.Bytes, stage.WritePosition, stage.Writable, SocketFlags.None);
-            }
-            catch (SocketException)
-            {
-                return -1;
-            }
-            if (received <= 0)
-                return received;
-            stage.WritePosition += received;
-            var input = kcp.Input(stage.Bytes, stage.ReadPosition, stage.Readable, regular: true, AckNoDelay);
-            stage.Clear();
-            if (input < 0)
-                return input;
-            for (var size = kcp.PeekSize(); size >= 0; size = kcp.PeekSize())
-            {
-                stage.EnsureWritable(size);
-                var got = kcp.Receive(stage.Bytes, stage.WritePosition, size);
-                if (got < 0)
-                    break;
-                stage.WritePosition += got;
-            }
-            if (stage.Readable == 0)
-                return 0;
-        }
-        var count = Math.Min(stage.Readable, length);
-        Buffer.BlockCopy(stage.Bytes, stage.ReadPosition, data, index, count);
-        stage.ReadPosition += count;
-        if (stage.ReadPosition == stage.WritePosition)
-            stage.Clear();
-        return count;
-    }
+    private int Recv(Socket socket, KcpControlBlock kcp, byte[] data, int index, int length) =>
+        KcpStream.Receive(socket, kcp, m_recvBuffer, AckNoDelay, _socket is null, data, index, length);
 
     // The control block's output: datagrams go straight to the socket from the receive thread.
     private void rawSend(byte[] data, int length)

@@ -6,9 +6,6 @@ using Engine.Kcp;
 /// share segments. Sends are queued and fed to the control block by the receive thread's pump.</summary>
 public sealed class KcpChannel : ProtocolChannel
 {
-    // The readability poll waits this long (microseconds), so an idle channel does not spin a core.
-    private const int PollWaitMicroseconds = 1000;
-
     private KcpControlBlock? _kcp;
     private GrowableBuffer _kcpRecvBuffer = new(32_768);
     private uint _nextUpdateTime;
@@ -186,65 +183,11 @@ public sealed class KcpChannel : ProtocolChannel
     {
         if (_socket is null)
             return -1;
-        if (kcp.WaitingToSend >= kcp.SendWindow || kcp.WaitingToSend >= kcp.RemoteWindow)
-            return 0;
-        var mss = kcp.MaximumSegmentSize;
-        var offset = 0;
-        do
-        {
-            var piece = Math.Min(mss, length - offset);
-            kcp.Send(data, offset, piece);
-            offset += piece;
-        }
-        while (offset < length);
-        if (kcp.WaitingToSend >= kcp.SendWindow || kcp.WaitingToSend >= kcp.RemoteWindow || !WriteDelay)
-            kcp.Flush();
-        return length;
+        return KcpStream.TrySend(kcp, data, 0, length, WriteDelay) ? length : 0;
     }
 
-    private int kcpRecv(Socket socket, KcpControlBlock kcp, byte[] data, int index, int length)
-    {
-        var stage = _kcpRecvBuffer;
-        while (stage.Readable == 0)
-        {
-            if (_socket is null)
-                return -1;
-            int received;
-            try
-            {
-                if (!socket.Poll(PollWaitMicroseconds, SelectMode.SelectRead))
-                    return 0;
-                received = socket.Receive(stage.Bytes, stage.WritePosition, stage.Writable, SocketFlags.None);
-            }
-            catch (SocketException)
-            {
-                return -1;
-            }
-            if (received <= 0)
-                return received;
-            stage.WritePosition += received;
-            var input = kcp.Input(stage.Bytes, stage.ReadPosition, stage.Readable, regular: true, AckNoDelay);
-            stage.Clear();
-            if (input < 0)
-                return input;
-            for (var size = kcp.PeekSize(); size >= 0; size = kcp.PeekSize())
-            {
-                stage.EnsureWritable(size);
-                var got = kcp.Receive(stage.Bytes, stage.WritePosition, size);
-                if (got < 0)
-                    break;
-                stage.WritePosition += got;
-            }
-            if (stage.Readable == 0)
-                return 0;
-        }
-        var count = Math.Min(stage.Readable, length);
-        Buffer.BlockCopy(stage.Bytes, stage.ReadPosition, data, index, count);
-        stage.ReadPosition += count;
-        if (stage.ReadPosition == stage.WritePosition)
-            stage.Clear();
-        return count;
-    }
+    private int kcpRecv(Socket socket, KcpControlBlock kcp, byte[] data, int index, int length) =>
+        KcpStream.Receive(socket, kcp, _kcpRecvBuffer, AckNoDelay, _socket is null, data, index, length);
 
     private void kcpOutput(byte[] data, int length) => SendMessageOnSocket(data, length);
 

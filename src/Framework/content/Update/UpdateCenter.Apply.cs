@@ -28,11 +28,11 @@ public sealed partial class UpdateCenter
                 ApplyFinish(new Error { Domain = ErrorDomain.Unzip, Code = -1, Description = ex.Message }, fromUnzip: true);
                 return;
             }
-            unzip.Start(c_metaName, UnzipFinish, null);
+            unzip.Start(ResManifest.FileName, UnzipFinish, null);
             return;
         }
         var coper = FileHelper.FileCoper.Create(content.FullFilePath(), PathHelper.DataPath + content.Url(), content.State());
-        coper.Start(c_metaName, FileCoperFinish, null);
+        coper.Start(ResManifest.FileName, FileCoperFinish, null);
     }
 
     public void UnzipFinish(Unzip unzip, Error? error)
@@ -86,7 +86,7 @@ public sealed partial class UpdateCenter
     /// <summary>Moves the downloaded manifest over the local one; false when it is missing or cannot be moved.</summary>
     public bool MoveMeta()
     {
-        var target = PathHelper.DataPath + c_metaName;
+        var target = PathHelper.DataPath + ResManifest.FileName;
         var exists = m_metaDownloadPath.Length > 0 && File.Exists(m_metaDownloadPath);
         ConsoleLog.Warning("exist:" + exists + " 移动meta: " + m_metaDownloadPath + " -> " + target);
         if (!exists)

@@ -28,8 +28,6 @@ public sealed partial class UpdateCenter
     /// <summary>Tries per file before the update stops with <see cref="UPDATE_FILE_ERROR"/>.</summary>
     public const int MaxTries = 3;
 
-    private const string c_metaName = "meta.json";
-
     // Seconds to wait before the second and the third try.
     private static readonly float[] s_pauses = [1f, 2f];
 
@@ -110,7 +108,7 @@ public sealed partial class UpdateCenter
     /// <summary>Downloads the remote manifest and builds the update list from its diff with the local one.</summary>
     public void DownloadMeta()
     {
-        var target = PathHelper.DownloadPath + c_metaName;
+        var target = PathHelper.DownloadPath + ResManifest.FileName;
         try
         {
             Directory.CreateDirectory(PathHelper.DownloadPath);
@@ -178,8 +176,7 @@ public sealed partial class UpdateCenter
         var cloud = new ResManifest();
         cloud.Parse(path);
         var local = new ResManifest();
-        var localPath = PathHelper.DataPath + c_metaName;
-        local.Parse(File.Exists(localPath) ? localPath : PathHelper.AppContentPath + c_metaName);
+        local.Parse(ResManifest.LocalPath());
         CheckKeys(cloud, "remote", checkSizes: true);
         // A local size is never read: a deleted file counts as "0".
         CheckKeys(local, "local", checkSizes: false);
@@ -256,8 +253,8 @@ public sealed partial class UpdateCenter
     {
         ArgumentNullException.ThrowIfNull(oriPath);
         var packaged = new ResManifest();
-        packaged.Parse(oriPath + c_metaName);
-        var localPath = PathHelper.DataPath + c_metaName;
+        packaged.Parse(oriPath + ResManifest.FileName);
+        var localPath = PathHelper.DataPath + ResManifest.FileName;
         if (File.Exists(localPath))
         {
             var local = new ResManifest();
@@ -272,7 +269,7 @@ public sealed partial class UpdateCenter
         }
         m_resRelease.AddReleaseDic(packaged.AllResMd5());
         m_resRelease.InitFileReleasePath(oriPath);
-        m_resRelease.InitFileMD5(oriPath + c_metaName);
+        m_resRelease.InitFileMD5(oriPath + ResManifest.FileName);
         return m_resRelease;
     }
 
