@@ -27,12 +27,3 @@ public sealed class ConditionProbe : ConditionProbeBase
 
     public bool Takes(int value) => value > 0;
 }
-
-public class ConditionProbeBase : Component
-{
-    public bool Inherited() => true;
-
-    public void InheritedPoke()
-    {
-    }
-}

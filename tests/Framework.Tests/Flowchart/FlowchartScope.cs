@@ -11,7 +11,6 @@ internal sealed class FlowchartScope : IDisposable
 {
     public const float Dt = 0.02f;
     private static readonly Lazy<string> s_fixture = new(BuildFixture);
-    private readonly List<(string Text, LogKind Kind)> m_lines = [];
     private readonly TestChecks m_checks;
     private readonly string m_root;
 
@@ -33,7 +32,6 @@ internal sealed class FlowchartScope : IDisposable
         EngineSystems.InstallAll(Host);
         Tweens.DefaultUpdate = TweenUpdate.Fixed;
         PathHelper.Init(EnumI18nType.kDefault);
-        ConsoleLog.AddHandler(Capture);
         var boot = new SceneObject("Boot");
         EngineObject.KeepAcrossScenes(boot);
         boot.AddComponent<AssetBundleManager>();
@@ -42,14 +40,7 @@ internal sealed class FlowchartScope : IDisposable
 
     public EngineHost Host { get; }
 
-    public IReadOnlyList<(string Text, LogKind Kind)> Lines
-    {
-        get
-        {
-            lock (m_lines)
-                return m_lines.ToArray();
-        }
-    }
+    public IReadOnlyList<LoggedLine> Lines => m_checks.Lines;
 
     public int Count(string text) => Lines.Count(l => l.Text.Contains(text, StringComparison.Ordinal));
 
@@ -97,7 +88,6 @@ internal sealed class FlowchartScope : IDisposable
 
     public void Dispose()
     {
-        ConsoleLog.RemoveHandler(Capture);
         InputScript.Clear();
         foreach (var container in AssetContainer.AllOpen.ToArray())
             container.Unload(true);
@@ -131,11 +121,5 @@ internal sealed class FlowchartScope : IDisposable
             }
         };
         return folder;
-    }
-
-    private void Capture(string text, string stackTrace, LogKind kind)
-    {
-        lock (m_lines)
-            m_lines.Add((text, kind));
     }
 }

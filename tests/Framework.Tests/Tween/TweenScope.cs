@@ -8,7 +8,6 @@ namespace Framework.Tests.Tween;
 // did not expect.
 internal sealed class TweenScope : IDisposable
 {
-    private readonly List<(string Text, LogKind Kind)> m_lines = [];
     private readonly TestChecks m_checks;
 
     public TweenScope()
@@ -18,19 +17,11 @@ internal sealed class TweenScope : IDisposable
         Host = EngineHost.Create();
         EngineSystems.InstallAll(Host);
         Rng.InitState(7);
-        ConsoleLog.AddHandler(Capture);
     }
 
     public EngineHost Host { get; }
 
-    public IReadOnlyList<(string Text, LogKind Kind)> Lines
-    {
-        get
-        {
-            lock (m_lines)
-                return m_lines.ToArray();
-        }
-    }
+    public IReadOnlyList<LoggedLine> Lines => m_checks.Lines;
 
     public int Count(string text) => Lines.Count(l => l.Text.Contains(text, StringComparison.Ordinal));
 
@@ -46,14 +37,7 @@ internal sealed class TweenScope : IDisposable
 
     public void Dispose()
     {
-        ConsoleLog.RemoveHandler(Capture);
         Host.Dispose();
         m_checks.End();
-    }
-
-    private void Capture(string text, string stackTrace, LogKind kind)
-    {
-        lock (m_lines)
-            m_lines.Add((text, kind));
     }
 }

@@ -33,28 +33,8 @@ public sealed class CallMethod : StepOperation
     /// <inheritdoc/>
     protected override void OnBegin()
     {
-        if (StepMethods.CheckReceiver(nameof(CallMethod), Target, Component) is { } error)
-        {
-            ConsoleLog.Error(error);
+        if (StepMethods.Resolve(nameof(CallMethod), nameof(Method), "special method", Target, Component, Method, CanCall, out var receiver) is not { } method)
             return;
-        }
-        if (StepMethods.IsUnset(Method))
-        {
-            ConsoleLog.Error("CallMethod: Method is null!!!");
-            return;
-        }
-        object receiver = Component.IsAlive() ? Component! : Target!;
-        var method = StepMethods.Find(receiver.GetType(), Method!);
-        if (method is null)
-        {
-            ConsoleLog.Error(string.Format(CultureInfo.InvariantCulture, "CallMethod: Can't find method {0}!!!", Method));
-            return;
-        }
-        if (!CanCall(method))
-        {
-            ConsoleLog.Error(string.Format(CultureInfo.InvariantCulture, "CallMethod: Can't not call special method {0}!!!", Method));
-            return;
-        }
         method.Invoke(receiver, null);
         End(false);
     }

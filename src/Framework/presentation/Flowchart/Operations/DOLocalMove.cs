@@ -29,18 +29,8 @@ public sealed class DOLocalMove : StepOperation
     /// <inheritdoc/>
     protected override void OnBegin()
     {
-        if (TweenGoal.AllFrozen(IsFreezeX, IsFreezeY, IsFreezeZ))
-        {
-            End(false);
+        if (TweenGoal.TargetOf(this, nameof(DOLocalMove), Target, IsFreezeX, IsFreezeY, IsFreezeZ) is not { } transform)
             return;
-        }
-        var target = Target.GetValue();
-        if (!target.IsAlive())
-        {
-            ConsoleLog.Error("DOLocalMove: Target is null!!!");
-            return;
-        }
-        var transform = target!.Transform;
         var current = transform.LocalPosition;
         var goal = TweenGoal.Of(current, current, MoveValue, IsRelative, false, IsFreezeX, IsFreezeY, IsFreezeZ);
         transform.LocalMoveTo(goal, Duration).SetEase(EaseType).SetSnapping(false).OnComplete(FinishForRun());

@@ -30,18 +30,8 @@ public sealed class DOLocalRotate : StepOperation
     /// <inheritdoc/>
     protected override void OnBegin()
     {
-        if (TweenGoal.AllFrozen(IsFreezeX, IsFreezeY, IsFreezeZ))
-        {
-            End(false);
+        if (TweenGoal.TargetOf(this, nameof(DOLocalRotate), Target, IsFreezeX, IsFreezeY, IsFreezeZ) is not { } transform)
             return;
-        }
-        var target = Target.GetValue();
-        if (!target.IsAlive())
-        {
-            ConsoleLog.Error("DOLocalRotate: Target is null!!!");
-            return;
-        }
-        var transform = target!.Transform;
         var current = transform.LocalEulerAngles;
         var goal = TweenGoal.Of(current, current, EulerAngles, IsRelative, false, IsFreezeX, IsFreezeY, IsFreezeZ);
         transform.LocalRotateTo(goal, Duration, RMode).SetEase(EaseType).OnComplete(FinishForRun());

@@ -29,18 +29,8 @@ public sealed class DOLocalScale : StepOperation
     /// <inheritdoc/>
     protected override void OnBegin()
     {
-        if (TweenGoal.AllFrozen(IsFreezeX, IsFreezeY, IsFreezeZ))
-        {
-            End(false);
+        if (TweenGoal.TargetOf(this, nameof(DOLocalScale), Target, IsFreezeX, IsFreezeY, IsFreezeZ) is not { } transform)
             return;
-        }
-        var target = Target.GetValue();
-        if (!target.IsAlive())
-        {
-            ConsoleLog.Error("DOLocalScale: Target is null!!!");
-            return;
-        }
-        var transform = target!.Transform;
         var current = transform.LocalScale;
         var goal = TweenGoal.Of(current, current, ScaleValue, IsRelative, true, IsFreezeX, IsFreezeY, IsFreezeZ);
         transform.ScaleTo(goal, Duration).SetEase(EaseType).OnComplete(FinishForRun());

@@ -31,18 +31,8 @@ public sealed class DOMove : StepOperation
     /// <inheritdoc/>
     protected override void OnBegin()
     {
-        if (TweenGoal.AllFrozen(IsFreezeX, IsFreezeY, IsFreezeZ))
-        {
-            End(false);
+        if (TweenGoal.TargetOf(this, nameof(DOMove), Target, IsFreezeX, IsFreezeY, IsFreezeZ) is not { } transform)
             return;
-        }
-        var target = Target.GetValue();
-        if (!target.IsAlive())
-        {
-            ConsoleLog.Error("DOMove: Target is null!!!");
-            return;
-        }
-        var transform = target!.Transform;
         var current = transform.Position;
         var reference = Reference.GetValue();
         var baseValue = reference.IsAlive() ? reference!.Transform.Position : current;

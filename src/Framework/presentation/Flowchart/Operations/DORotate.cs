@@ -32,18 +32,8 @@ public sealed class DORotate : StepOperation
     /// <inheritdoc/>
     protected override void OnBegin()
     {
-        if (TweenGoal.AllFrozen(IsFreezeX, IsFreezeY, IsFreezeZ))
-        {
-            End(false);
+        if (TweenGoal.TargetOf(this, nameof(DORotate), Target, IsFreezeX, IsFreezeY, IsFreezeZ) is not { } transform)
             return;
-        }
-        var target = Target.GetValue();
-        if (!target.IsAlive())
-        {
-            ConsoleLog.Error("DORotate: Target is null!!!");
-            return;
-        }
-        var transform = target!.Transform;
         var current = transform.EulerAngles;
         var reference = Reference.GetValue();
         var baseValue = reference.IsAlive() ? reference!.Transform.EulerAngles : current;

@@ -44,28 +44,8 @@ public sealed class IfCondition : StepOperation
     {
         m_receiver = null;
         m_method = null;
-        if (StepMethods.CheckReceiver(nameof(IfCondition), Target, Component) is { } error)
-        {
-            ConsoleLog.Error(error);
+        if (StepMethods.Resolve(nameof(IfCondition), nameof(Condition), "filter condition", Target, Component, Condition, CanCall, out var receiver) is not { } method)
             return;
-        }
-        if (StepMethods.IsUnset(Condition))
-        {
-            ConsoleLog.Error("IfCondition: Condition is null!!!");
-            return;
-        }
-        object receiver = Component.IsAlive() ? Component! : Target!;
-        var method = StepMethods.Find(receiver.GetType(), Condition!);
-        if (method is null)
-        {
-            ConsoleLog.Error(string.Format(CultureInfo.InvariantCulture, "IfCondition: Can't find condition {0}!!!", Condition));
-            return;
-        }
-        if (!CanCall(method))
-        {
-            ConsoleLog.Error(string.Format(CultureInfo.InvariantCulture, "IfCondition: Can't not call filter condition {0}!!!", Condition));
-            return;
-        }
         m_receiver = receiver;
         m_method = method;
     }

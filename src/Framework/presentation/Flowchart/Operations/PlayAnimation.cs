@@ -27,6 +27,7 @@ public sealed class PlayAnimation : StepOperation
     private float m_previousSpeed;
     private float m_beginTime;
     private float m_clipLength = 1f;
+    private int m_stateHash;
 
     /// <inheritdoc/>
     public override string Intro => "播放动画";
@@ -52,6 +53,7 @@ public sealed class PlayAnimation : StepOperation
             if (clip.Name == name)
                 m_clipLength = clip.Length;
         }
+        m_stateHash = Animator.StringToHash(name);
         m_previousSpeed = animator.Speed;
         m_animator = animator;
         if (IsReverse)
@@ -82,7 +84,7 @@ public sealed class PlayAnimation : StepOperation
         if (IsAutoFinish)
         {
             var state = animator.GetCurrentStateInfo(AnimLayer);
-            done = state.ShortNameHash == Animator.StringToHash(name)
+            done = state.ShortNameHash == m_stateHash
                 && (IsReverse ? state.NormalizedTime <= 0f : state.NormalizedTime >= 1f);
         }
         else

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Reflection;
 using Engine;
 
@@ -35,5 +36,37 @@ internal static class StepMethods
         if (component.IsAlive() && !ReferenceEquals(component!.Owner, target))
             return $"{operation}: Component {component.GetType().Name} belongs to another scene object than Target {target!.Name}!!!";
         return null;
+    }
+
+    /// <summary>The method to call on the component (else the target), found in <paramref name="receiver"/>; null, with the error logged, when the
+    /// receiver, the name (<paramref name="field"/>) or the method does not fit (<paramref name="refused"/> names a method <paramref name="canCall"/> refuses).</summary>
+    public static MethodInfo? Resolve(string operation, string field, string refused, SceneObject? target, Component? component, string? name,
+        Func<MethodInfo, bool> canCall, out object? receiver)
+    {
+        receiver = null;
+        if (CheckReceiver(operation, target, component) is { } error)
+        {
+            ConsoleLog.Error(error);
+            return null;
+        }
+        if (IsUnset(name))
+        {
+            ConsoleLog.Error($"{operation}: {field} is null!!!");
+            return null;
+        }
+        object candidate = component.IsAlive() ? component! : target!;
+        var method = Find(candidate.GetType(), name!);
+        if (method is null)
+        {
+            ConsoleLog.Error(string.Format(CultureInfo.InvariantCulture, "{0}: Can't find {1} {2}!!!", operation, field.ToLowerInvariant(), name));
+            return null;
+        }
+        if (!canCall(method))
+        {
+            ConsoleLog.Error(string.Format(CultureInfo.InvariantCulture, "{0}: Can't not call {1} {2}!!!", operation, refused, name));
+            return null;
+        }
+        receiver = candidate;
+        return method;
     }
 }

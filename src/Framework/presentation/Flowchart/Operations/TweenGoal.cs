@@ -6,7 +6,22 @@ namespace Vek;
 // or with relative, the base plus it (or the current value times it, for scale).
 internal static class TweenGoal
 {
-    public static bool AllFrozen(bool x, bool y, bool z) => x && y && z;
+    /// <summary>The target's transform to tween; null once every axis is frozen (the operation has finished) or there is no target (logged; it waits).</summary>
+    public static Transform? TargetOf(StepOperation operation, string name, SceneObjectParameter target, bool freezeX, bool freezeY, bool freezeZ)
+    {
+        if (freezeX && freezeY && freezeZ)
+        {
+            operation.End(false);
+            return null;
+        }
+        var value = target.GetValue();
+        if (!value.IsAlive())
+        {
+            ConsoleLog.Error(name + ": Target is null!!!");
+            return null;
+        }
+        return value!.Transform;
+    }
 
     public static Vector3 Of(Vector3 current, Vector3 baseValue, Vector3 field, bool relative, bool multiply, bool freezeX, bool freezeY, bool freezeZ) =>
         new(

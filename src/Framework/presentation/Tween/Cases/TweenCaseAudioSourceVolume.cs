@@ -11,7 +11,7 @@ public sealed class TweenCaseAudioSourceVolume : TweenCaseFunction<AudioSource, 
         startValue = tweenObject.Volume;
     }
 
-    public override void Invoke(float deltaTime) => tweenObject.Volume = startValue + ((resultValue - startValue) * Interpolate(state));
+    public override void Invoke(float deltaTime) => tweenObject.Volume = FloatMath.LerpUnclamped(startValue, resultValue, Interpolate(state));
 
     public override void DefaultComplete() => tweenObject.Volume = resultValue;
 }

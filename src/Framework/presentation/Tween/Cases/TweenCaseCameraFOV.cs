@@ -11,7 +11,7 @@ public sealed class TweenCaseCameraFOV : TweenCaseFunction<Camera, float>
         startValue = tweenObject.FieldOfView;
     }
 
-    public override void Invoke(float deltaTime) => tweenObject.FieldOfView = startValue + ((resultValue - startValue) * Interpolate(state));
+    public override void Invoke(float deltaTime) => tweenObject.FieldOfView = FloatMath.LerpUnclamped(startValue, resultValue, Interpolate(state));
 
     public override void DefaultComplete() => tweenObject.FieldOfView = resultValue;
 }

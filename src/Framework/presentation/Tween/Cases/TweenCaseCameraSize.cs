@@ -11,7 +11,7 @@ public sealed class TweenCaseCameraSize : TweenCaseFunction<Camera, float>
         startValue = tweenObject.OrthographicSize;
     }
 
-    public override void Invoke(float deltaTime) => tweenObject.OrthographicSize = startValue + ((resultValue - startValue) * Interpolate(state));
+    public override void Invoke(float deltaTime) => tweenObject.OrthographicSize = FloatMath.LerpUnclamped(startValue, resultValue, Interpolate(state));
 
     public override void DefaultComplete() => tweenObject.OrthographicSize = resultValue;
 }

@@ -11,7 +11,7 @@ public sealed class TweenCaseCanvasGroupFade : TweenCaseFunction<UiFadeGroup, fl
         startValue = tweenObject.Alpha;
     }
 
-    public override void Invoke(float deltaTime) => tweenObject.Alpha = startValue + ((resultValue - startValue) * Interpolate(state));
+    public override void Invoke(float deltaTime) => tweenObject.Alpha = FloatMath.LerpUnclamped(startValue, resultValue, Interpolate(state));
 
     public override void DefaultComplete() => tweenObject.Alpha = resultValue;
 }

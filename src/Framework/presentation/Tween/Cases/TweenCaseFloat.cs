@@ -1,3 +1,5 @@
+using Engine;
+
 namespace Vek;
 
 /// <summary>Hands an eased float to a callback.</summary>
@@ -17,7 +19,7 @@ public sealed class TweenCaseFloat : TweenCase
 
     public override bool Validate() => true;
 
-    public override void Invoke(float deltaTime) => callback(startValue + ((resultValue - startValue) * Interpolate(state)));
+    public override void Invoke(float deltaTime) => callback(FloatMath.LerpUnclamped(startValue, resultValue, Interpolate(state)));
 
     public override void DefaultComplete() => callback(resultValue);
 }

@@ -11,7 +11,7 @@ public sealed class TweenCaseImageFill : TweenCaseFunction<UiImage, float>
         startValue = tweenObject.FillAmount;
     }
 
-    public override void Invoke(float deltaTime) => tweenObject.FillAmount = startValue + ((resultValue - startValue) * Interpolate(state));
+    public override void Invoke(float deltaTime) => tweenObject.FillAmount = FloatMath.LerpUnclamped(startValue, resultValue, Interpolate(state));
 
     public override void DefaultComplete() => tweenObject.FillAmount = resultValue;
 }

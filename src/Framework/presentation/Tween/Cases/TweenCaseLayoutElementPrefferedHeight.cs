@@ -11,7 +11,7 @@ public sealed class TweenCaseLayoutElementPrefferedHeight : TweenCaseFunction<Ui
         startValue = tweenObject.PreferredHeight;
     }
 
-    public override void Invoke(float deltaTime) => tweenObject.PreferredHeight = startValue + ((resultValue - startValue) * Interpolate(state));
+    public override void Invoke(float deltaTime) => tweenObject.PreferredHeight = FloatMath.LerpUnclamped(startValue, resultValue, Interpolate(state));
 
     public override void DefaultComplete() => tweenObject.PreferredHeight = resultValue;
 }

@@ -16,7 +16,7 @@ public sealed class TweenCaseMaterialFloat : TweenCaseFunction<Material, float>
 
     public override bool Validate() => true;
 
-    public override void Invoke(float deltaTime) => tweenObject.SetFloat(floatID, startValue + ((resultValue - startValue) * Interpolate(state)));
+    public override void Invoke(float deltaTime) => tweenObject.SetFloat(floatID, FloatMath.LerpUnclamped(startValue, resultValue, Interpolate(state)));
 
     public override void DefaultComplete() => tweenObject.SetFloat(floatID, resultValue);
 }

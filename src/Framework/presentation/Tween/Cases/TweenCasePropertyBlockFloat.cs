@@ -17,7 +17,7 @@ public sealed class TweenCasePropertyBlockFloat : TweenCaseFunction<Renderer, fl
         startValue = materialPropertyBlock.GetFloat(floatID);
     }
 
-    public override void Invoke(float deltaTime) => Apply(startValue + ((resultValue - startValue) * Interpolate(state)));
+    public override void Invoke(float deltaTime) => Apply(FloatMath.LerpUnclamped(startValue, resultValue, Interpolate(state)));
 
     public override void DefaultComplete() => Apply(resultValue);
 

@@ -19,8 +19,8 @@ public sealed class TweenCaseRectTransformAnchoredPositionWithVerticalOffset : T
     {
         var e = Interpolate(state);
         tweenObject.AnchoredPosition = new Vector2(
-            startValue.x + ((resultValue.x - startValue.x) * e),
-            startValue.y + (((resultValue.y * verticalOffset.Evaluate(state)) - startValue.y) * e));
+            FloatMath.LerpUnclamped(startValue.x, resultValue.x, e),
+            FloatMath.LerpUnclamped(startValue.y, resultValue.y * verticalOffset.Evaluate(state), e));
     }
 
     public override void DefaultComplete() => tweenObject.AnchoredPosition = resultValue;

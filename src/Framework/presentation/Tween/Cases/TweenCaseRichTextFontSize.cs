@@ -11,7 +11,7 @@ public sealed class TweenCaseRichTextFontSize : TweenCaseFunction<UiLabel, float
         startValue = tweenObject.FontSize;
     }
 
-    public override void Invoke(float deltaTime) => tweenObject.FontSize = startValue + ((resultValue - startValue) * Interpolate(state));
+    public override void Invoke(float deltaTime) => tweenObject.FontSize = FloatMath.LerpUnclamped(startValue, resultValue, Interpolate(state));
 
     public override void DefaultComplete() => tweenObject.FontSize = resultValue;
 }

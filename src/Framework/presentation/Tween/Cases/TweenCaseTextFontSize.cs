@@ -11,7 +11,7 @@ public sealed class TweenCaseTextFontSize : TweenCaseFunction<UiText, int>
         startValue = tweenObject.FontSize;
     }
 
-    public override void Invoke(float deltaTime) => tweenObject.FontSize = (int)(startValue + ((resultValue - startValue) * Interpolate(state)));
+    public override void Invoke(float deltaTime) => tweenObject.FontSize = (int)FloatMath.LerpUnclamped(startValue, resultValue, Interpolate(state));
 
     public override void DefaultComplete() => tweenObject.FontSize = resultValue;
 }

@@ -14,7 +14,7 @@ public sealed class TweenCaseTextMeshFade : TweenCaseFunction<TextMesh, float>
     public override void Invoke(float deltaTime)
     {
         var colour = tweenObject.Colour;
-        colour.a = startValue + ((resultValue - startValue) * Interpolate(state));
+        colour.a = FloatMath.LerpUnclamped(startValue, resultValue, Interpolate(state));
         tweenObject.Colour = colour;
     }
 

@@ -14,7 +14,7 @@ public sealed class TweenCaseTransfomLocalPositionX : TweenCaseFunction<Transfor
     public override void Invoke(float deltaTime)
     {
         var value = tweenObject.LocalPosition;
-        value.x = startValue + ((resultValue - startValue) * Interpolate(state));
+        value.x = FloatMath.LerpUnclamped(startValue, resultValue, Interpolate(state));
         tweenObject.LocalPosition = value;
     }
 

@@ -14,7 +14,7 @@ public sealed class TweenCaseTransfomLocalPositionY : TweenCaseFunction<Transfor
     public override void Invoke(float deltaTime)
     {
         var value = tweenObject.LocalPosition;
-        value.y = startValue + ((resultValue - startValue) * Interpolate(state));
+        value.y = FloatMath.LerpUnclamped(startValue, resultValue, Interpolate(state));
         tweenObject.LocalPosition = value;
     }
 

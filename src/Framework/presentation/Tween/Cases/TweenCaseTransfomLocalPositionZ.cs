@@ -14,7 +14,7 @@ public sealed class TweenCaseTransfomLocalPositionZ : TweenCaseFunction<Transfor
     public override void Invoke(float deltaTime)
     {
         var value = tweenObject.LocalPosition;
-        value.z = startValue + ((resultValue - startValue) * Interpolate(state));
+        value.z = FloatMath.LerpUnclamped(startValue, resultValue, Interpolate(state));
         tweenObject.LocalPosition = value;
     }
 

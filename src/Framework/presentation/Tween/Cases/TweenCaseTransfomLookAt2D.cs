@@ -21,7 +21,7 @@ public sealed class TweenCaseTransfomLookAt2D : TweenCaseFunction<Transform, Vec
     }
 
     public override void Invoke(float deltaTime) =>
-        tweenObject.EulerAngles = new Vector3(0f, 0f, startValue.z + ((rotationZ - startValue.z) * Interpolate(state)));
+        tweenObject.EulerAngles = new Vector3(0f, 0f, FloatMath.LerpUnclamped(startValue.z, rotationZ, Interpolate(state)));
 
     public override void DefaultComplete() => tweenObject.EulerAngles = new Vector3(0f, 0f, rotationZ);
 }

@@ -14,7 +14,7 @@ public sealed class TweenCaseTransfomPositionX : TweenCaseFunction<Transform, fl
     public override void Invoke(float deltaTime)
     {
         var value = tweenObject.Position;
-        value.x = startValue + ((resultValue - startValue) * Interpolate(state));
+        value.x = FloatMath.LerpUnclamped(startValue, resultValue, Interpolate(state));
         tweenObject.Position = value;
     }
 

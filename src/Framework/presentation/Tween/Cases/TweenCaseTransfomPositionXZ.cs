@@ -23,7 +23,7 @@ public sealed class TweenCaseTransfomPositionXZ : TweenCaseFunction<Transform, f
     public override void Invoke(float deltaTime)
     {
         intepolatedState = Interpolate(state);
-        Place(startValueX + ((resultValueX - startValueX) * intepolatedState), startValueZ + ((resultValueZ - startValueZ) * intepolatedState));
+        Place(FloatMath.LerpUnclamped(startValueX, resultValueX, intepolatedState), FloatMath.LerpUnclamped(startValueZ, resultValueZ, intepolatedState));
     }
 
     public override void DefaultComplete() => Place(resultValueX, resultValueZ);

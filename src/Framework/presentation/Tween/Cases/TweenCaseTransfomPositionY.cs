@@ -14,7 +14,7 @@ public sealed class TweenCaseTransfomPositionY : TweenCaseFunction<Transform, fl
     public override void Invoke(float deltaTime)
     {
         var value = tweenObject.Position;
-        value.y = startValue + ((resultValue - startValue) * Interpolate(state));
+        value.y = FloatMath.LerpUnclamped(startValue, resultValue, Interpolate(state));
         tweenObject.Position = value;
     }
 

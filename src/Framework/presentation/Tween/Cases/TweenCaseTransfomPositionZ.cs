@@ -14,7 +14,7 @@ public sealed class TweenCaseTransfomPositionZ : TweenCaseFunction<Transform, fl
     public override void Invoke(float deltaTime)
     {
         var value = tweenObject.Position;
-        value.z = startValue + ((resultValue - startValue) * Interpolate(state));
+        value.z = FloatMath.LerpUnclamped(startValue, resultValue, Interpolate(state));
         tweenObject.Position = value;
     }
 

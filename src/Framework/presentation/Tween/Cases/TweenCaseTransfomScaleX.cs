@@ -14,7 +14,7 @@ public sealed class TweenCaseTransfomScaleX : TweenCaseFunction<Transform, float
     public override void Invoke(float deltaTime)
     {
         var value = tweenObject.LocalScale;
-        value.x = startValue + ((resultValue - startValue) * Interpolate(state));
+        value.x = FloatMath.LerpUnclamped(startValue, resultValue, Interpolate(state));
         tweenObject.LocalScale = value;
     }
 

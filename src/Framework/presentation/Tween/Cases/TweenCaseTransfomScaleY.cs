@@ -14,7 +14,7 @@ public sealed class TweenCaseTransfomScaleY : TweenCaseFunction<Transform, float
     public override void Invoke(float deltaTime)
     {
         var value = tweenObject.LocalScale;
-        value.y = startValue + ((resultValue - startValue) * Interpolate(state));
+        value.y = FloatMath.LerpUnclamped(startValue, resultValue, Interpolate(state));
         tweenObject.LocalScale = value;
     }
 

@@ -14,7 +14,7 @@ public sealed class TweenCaseTransfomScaleZ : TweenCaseFunction<Transform, float
     public override void Invoke(float deltaTime)
     {
         var value = tweenObject.LocalScale;
-        value.z = startValue + ((resultValue - startValue) * Interpolate(state));
+        value.z = FloatMath.LerpUnclamped(startValue, resultValue, Interpolate(state));
         tweenObject.LocalScale = value;
     }
 

@@ -1,3 +1,5 @@
+using Engine;
+
 namespace Vek;
 
 /// <summary>Runs a bounce's curve time from a start to its end.</summary>
@@ -18,7 +20,7 @@ public sealed class TweenCaseJuicyBounce : TweenCase
 
     public override bool Validate() => ParentAlive();
 
-    public override void Invoke(float deltaTime) => juicyBounce.Apply(startValue + ((resultValue - startValue) * Interpolate(state)));
+    public override void Invoke(float deltaTime) => juicyBounce.Apply(FloatMath.LerpUnclamped(startValue, resultValue, Interpolate(state)));
 
     public override void DefaultComplete() => juicyBounce.Apply(1f);
 }

@@ -101,15 +101,9 @@ public static partial class TweenExtensions
 
     /// <summary>Scales up and back over the time; always on the per-frame pass.</summary>
     public static TweenCase DOCustomPingPongScale(this Component tweenObject, float minValue, float maxValue, float time,
-        CustomEase.Type positiveScaleEasing, CustomEase.Type negativeScaleEasing, float delay = 0f, bool unscaledTime = false)
-    {
-        var tween = new TweenCaseTransfomPingPongScale(Of(tweenObject), minValue, maxValue, time, positiveScaleEasing, negativeScaleEasing);
-        tween.delay = delay;
-        tween.currentDelay = 0f;
-        tween.tweenType = TweenType.Update;
-        tween.isUnscaled = unscaledTime;
-        return tween.StartTween();
-    }
+        CustomEase.Type positiveScaleEasing, CustomEase.Type negativeScaleEasing, float delay = 0f, bool unscaledTime = false) =>
+        Run(new TweenCaseTransfomPingPongScale(Of(tweenObject), minValue, maxValue, time, positiveScaleEasing, negativeScaleEasing),
+            time, delay, unscaledTime, TweenType.Update);
 
     public static TweenCase DOCustomLocalMove(this Component tweenObject, Vector3 resultValue, float time, float delay = 0f, bool unscaledTime = false,
         TweenType tweenType = TweenType.Update) =>

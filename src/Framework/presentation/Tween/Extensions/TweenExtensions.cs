@@ -30,7 +30,7 @@ public static partial class TweenExtensions
 
     public static TweenCase DOCustomAction<T>(this object? tweenObject, Action<T, T, float> action, T startValue, T resultValue, float time,
         float delay = 0f, bool unscaledTime = false, TweenType tweenType = TweenType.Update) =>
-        new TweenCaseAction<T>(action, startValue, resultValue).SetDelay(delay).SetTime(time).SetUnscaledMode(unscaledTime).SetType(tweenType).StartTween();
+        Run(new TweenCaseAction<T>(action, startValue, resultValue), time, delay, unscaledTime, tweenType);
 
     public static TweenCase WaitForEnd(this ClipPlayer animation, float delay = 0f, bool unscaledTime = false, TweenType tweenType = TweenType.Update) =>
         Run(new AnimationWaitTweenCase(animation), CustomTween.Forever, delay, unscaledTime, tweenType);

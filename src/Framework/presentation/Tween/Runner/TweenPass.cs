@@ -13,11 +13,14 @@ internal sealed class TweenPass(string name)
     public TweenCase?[]? Tweens;
     public int FramesCount;
     public int TweensCount;
-    public bool HasActiveTweens;
-    public bool RequiresActiveReorganization;
     public int ReorganizeFromID = -1;
     public int MaxActiveLookupID = -1;
     public readonly List<TweenCase> KillingTweens = new();
+
+    public bool HasActiveTweens => TweensCount > 0;
+
+    // A removal leaves a hole from its slot up, until the next compaction closes it.
+    public bool RequiresActiveReorganization => ReorganizeFromID != -1;
 
     public void Add(TweenCase tween)
     {
@@ -35,7 +38,6 @@ internal sealed class TweenPass(string name)
         tween.activeId = TweensCount;
         MaxActiveLookupID = TweensCount;
         tweens[TweensCount] = tween;
-        HasActiveTweens = true;
         TweensCount++;
     }
 
@@ -95,12 +97,10 @@ internal sealed class TweenPass(string name)
         if (id < 0 || Tweens is null || id >= Tweens.Length || !ReferenceEquals(Tweens[id], tween))
             return;
         tween.activeId = -1;
-        RequiresActiveReorganization = true;
         if (ReorganizeFromID == -1 || ReorganizeFromID > id)
             ReorganizeFromID = id;
         Tweens[id] = null;
         TweensCount--;
-        HasActiveTweens = TweensCount > 0;
     }
 
     /// <summary>Closes the holes left by removals, moving the survivors down in order.</summary>
@@ -110,14 +110,12 @@ internal sealed class TweenPass(string name)
         {
             ReorganizeFromID = -1;
             MaxActiveLookupID = -1;
-            RequiresActiveReorganization = false;
             return;
         }
         if (MaxActiveLookupID == ReorganizeFromID)
         {
             MaxActiveLookupID--;
             ReorganizeFromID = -1;
-            RequiresActiveReorganization = false;
             return;
         }
         var from = ReorganizeFromID;
@@ -139,7 +137,6 @@ internal sealed class TweenPass(string name)
             Tweens[i] = null;
         }
         ReorganizeFromID = -1;
-        RequiresActiveReorganization = false;
     }
 
     /// <summary>Calls the action on every live case, after closing holes so none above the count is missed.</summary>
@@ -172,8 +169,6 @@ internal sealed class TweenPass(string name)
             }
         }
         TweensCount = 0;
-        HasActiveTweens = false;
-        RequiresActiveReorganization = false;
         ReorganizeFromID = -1;
         MaxActiveLookupID = -1;
         KillingTweens.Clear();
