@@ -127,110 +127,60 @@ internal static class Program
         return code;
     }
 
-    private static bool Boot(EngineHost host, string? alert, string? toast, string? level)
+    private static bool Boot(EngineHost host, string? alert, string? toast, string? level) => StartWith<PageOnBoot>(host, clicks: false, page =>
     {
-        if (!GameBoot.Start(host))
-            return false;
-        CrossCtxEvtManager.AddNoArgEvtListener(CommonConst.APPLICATION_QUIT, () => s_quitPublished = true);
-        var driver = new SceneObject("PageOnBoot");
-        EngineObject.KeepAcrossScenes(driver);
-        var page = driver.AddComponent<PageOnBoot>();
         if (level is not null)
             page.show = () => LoadLevel(level);
         else if (toast is not null)
             page.show = () => UIManager.Instance.ShowUI(UI.s_toastView, _ => AppFacade.Instance!.SendNotification(NotificationConstant.TOAST_NOTI, new ToastAttr(toast, 30f)));
         else if (alert is not null)
             page.show = () => UIManager.Instance.ShowUI(UI.s_alertView, _ => AppFacade.Instance!.SendNotification(alert));
-        return true;
-    }
+    });
 
-    private static bool Play(EngineHost host, string before, string after)
+    private static bool Play(EngineHost host, string before, string after) => StartWith<PlayDriver>(host, clicks: true, play =>
     {
-        if (!GameBoot.Start(host))
-            return false;
-        CrossCtxEvtManager.AddNoArgEvtListener(CommonConst.APPLICATION_QUIT, () => s_quitPublished = true);
-        Input.Backend = new ScriptedClicks(Input.Backend);
-        var driver = new SceneObject("PlayDriver");
-        EngineObject.KeepAcrossScenes(driver);
-        var play = driver.AddComponent<PlayDriver>();
         play.before = before;
         play.after = after;
-        return true;
-    }
+    });
 
-    private static bool Damaged(EngineHost host, string shot)
-    {
-        if (!GameBoot.Start(host))
-            return false;
-        CrossCtxEvtManager.AddNoArgEvtListener(CommonConst.APPLICATION_QUIT, () => s_quitPublished = true);
-        Input.Backend = new ScriptedClicks(Input.Backend);
-        var driver = new SceneObject("DamagedDriver");
-        EngineObject.KeepAcrossScenes(driver);
-        driver.AddComponent<DamagedDriver>().shot = shot;
-        return true;
-    }
+    private static bool Damaged(EngineHost host, string shot) => StartWith<DamagedDriver>(host, clicks: true, d => d.shot = shot);
 
-    private static bool Claim(EngineHost host)
-    {
-        if (!GameBoot.Start(host))
-            return false;
-        CrossCtxEvtManager.AddNoArgEvtListener(CommonConst.APPLICATION_QUIT, () => s_quitPublished = true);
-        Input.Backend = new ScriptedClicks(Input.Backend);
-        var driver = new SceneObject("ClaimDriver");
-        EngineObject.KeepAcrossScenes(driver);
-        driver.AddComponent<ClaimDriver>();
-        return true;
-    }
+    private static bool Claim(EngineHost host) => StartWith<ClaimDriver>(host, clicks: true);
 
-    private static bool Turn(EngineHost host, int level, string after)
+    private static bool Turn(EngineHost host, int level, string after) => StartWith<TurnDriver>(host, clicks: true, turn =>
     {
-        if (!GameBoot.Start(host))
-            return false;
-        CrossCtxEvtManager.AddNoArgEvtListener(CommonConst.APPLICATION_QUIT, () => s_quitPublished = true);
         // The level counter for this run only: the saved one is left as it is.
         GameData.Instance()._curId = level;
-        Input.Backend = new ScriptedClicks(Input.Backend);
-        var driver = new SceneObject("TurnDriver");
-        EngineObject.KeepAcrossScenes(driver);
-        var turn = driver.AddComponent<TurnDriver>();
         turn.level = level;
         turn.shot = after;
-        return true;
-    }
+    });
 
-    private static bool PlayAsPlayer(EngineHost host, string screenshot)
-    {
-        if (!GameBoot.Start(host))
-            return false;
-        var driver = new SceneObject("PlayerMode");
-        EngineObject.KeepAcrossScenes(driver);
-        driver.AddComponent<PlayerMode>().screenshot = screenshot;
-        return true;
-    }
+    // A player outside plays: no scripted clicks, and the quit is not watched.
+    private static bool PlayAsPlayer(EngineHost host, string screenshot) =>
+        StartWith<PlayerMode>(host, clicks: false, p => p.screenshot = screenshot, watchQuit: false);
 
-    private static bool ShowPage(EngineHost host, string page)
+    private static bool ShowPage(EngineHost host, string page) => StartWith<PageMode>(host, PageMode.Clicks(page), mode =>
     {
-        if (!GameBoot.Start(host))
-            return false;
-        CrossCtxEvtManager.AddNoArgEvtListener(CommonConst.APPLICATION_QUIT, () => s_quitPublished = true);
-        if (PageMode.Clicks(page))
-            Input.Backend = new ScriptedClicks(Input.Backend);
-        var driver = new SceneObject("PageMode");
-        EngineObject.KeepAcrossScenes(driver);
-        var mode = driver.AddComponent<PageMode>();
         mode.page = page;
         mode.screenshot = s_screenshot;
-        return true;
-    }
+    });
 
-    private static bool ShowUpdatePage(EngineHost host)
+    private static bool ShowUpdatePage(EngineHost host) => StartWith<UpdatePageMode>(host, clicks: false);
+
+    // Boots the game, then adds the mode's driver on an object that outlives scene changes; with clicks the driver's
+    // scripted clicks reach the game.
+    private static bool StartWith<T>(EngineHost host, bool clicks, Action<T>? setup = null, bool watchQuit = true) where T : Component
     {
         if (!GameBoot.Start(host))
             return false;
-        CrossCtxEvtManager.AddNoArgEvtListener(CommonConst.APPLICATION_QUIT, () => s_quitPublished = true);
-        var driver = new SceneObject("UpdatePageMode");
+        if (watchQuit)
+            CrossCtxEvtManager.AddNoArgEvtListener(CommonConst.APPLICATION_QUIT, () => s_quitPublished = true);
+        if (clicks)
+            Input.Backend = new ScriptedClicks(Input.Backend);
+        var driver = new SceneObject(typeof(T).Name);
         EngineObject.KeepAcrossScenes(driver);
-        driver.AddComponent<UpdatePageMode>();
+        var mode = driver.AddComponent<T>();
+        setup?.Invoke(mode);
         return true;
     }
 

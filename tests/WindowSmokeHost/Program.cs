@@ -95,52 +95,40 @@ internal static class Program
     private static bool Boot(EngineHost host)
     {
         AppInfo.TargetFrameRate = 30;
-        Scenes.RegisterBuiltIn("smoke", SmokeScene.Build);
-        Scenes.Load("smoke");
-        return true;
+        return Open("smoke", SmokeScene.Build);
     }
 
     private static bool BootPage(EngineHost host)
     {
         AppInfo.TargetFrameRate = 30;
         UiSystem.Install(host);
-        Scenes.RegisterBuiltIn("page", SamplePage.Build);
-        Scenes.Load("page");
-        return true;
+        return Open("page", SamplePage.Build);
     }
 
     private static bool BootConsole(EngineHost host)
     {
         AppInfo.TargetFrameRate = 30;
-        Scenes.RegisterBuiltIn("console", ConsoleScene.Build);
-        Scenes.Load("console");
-        return true;
+        return Open("console", ConsoleScene.Build);
     }
 
     private static bool BootCapture(EngineHost host)
     {
         AppInfo.TargetFrameRate = 30;
         UiSystem.Install(host);
-        Scenes.RegisterBuiltIn("capture", CaptureScene.Build);
-        Scenes.Load("capture");
-        return true;
+        return Open("capture", CaptureScene.Build);
     }
 
     private static bool BootOverlays(EngineHost host)
     {
         AppInfo.TargetFrameRate = 30;
         Tweens.DefaultUpdate = TweenUpdate.Fixed;
-        Scenes.RegisterBuiltIn("overlays", OverlayScene.Build);
-        Scenes.Load("overlays");
-        return true;
+        return Open("overlays", OverlayScene.Build);
     }
 
     private static bool BootSoftBodies(EngineHost host)
     {
         AppInfo.TargetFrameRate = 30;
-        Scenes.RegisterBuiltIn("softbodies", SoftBodyScene.Build);
-        Scenes.Load("softbodies");
-        return true;
+        return Open("softbodies", SoftBodyScene.Build);
     }
 
     private static bool BootWidgets(EngineHost host)
@@ -148,17 +136,13 @@ internal static class Program
         AppInfo.TargetFrameRate = 30;
         Tweens.DefaultUpdate = TweenUpdate.Fixed;
         Vek.AppSavedTypes.Register();
-        Scenes.RegisterBuiltIn("widgets", WidgetScene.Build);
-        Scenes.Load("widgets");
-        return true;
+        return Open("widgets", WidgetScene.Build);
     }
 
     private static bool BootMesh(EngineHost host)
     {
         AppInfo.TargetFrameRate = 30;
-        Scenes.RegisterBuiltIn("mesh", MeshScene.Build);
-        Scenes.Load("mesh");
-        return true;
+        return Open("mesh", MeshScene.Build);
     }
 
     private static bool BootCameras(EngineHost host)
@@ -166,9 +150,7 @@ internal static class Program
         AppInfo.TargetFrameRate = 30;
         Rng.InitState(7);
         Input.Backend = new ScriptedInput(Input.Backend);
-        Scenes.RegisterBuiltIn("cameras", CameraScene.Build);
-        Scenes.Load("cameras");
-        return true;
+        return Open("cameras", CameraScene.Build);
     }
 
     private static bool BootGeometry(EngineHost host)
@@ -180,16 +162,19 @@ internal static class Program
         PackagedFiles.UseFolder(root + "/content");
         Vek.PathHelper.Init(Vek.EnumI18nType.kDefault);
         Vek.AssetBundleManager.Initialize();
-        Scenes.RegisterBuiltIn("geometry", GeometryScene.Build);
-        Scenes.Load("geometry");
-        return true;
+        return Open("geometry", GeometryScene.Build);
     }
 
     private static bool BootPlacement(EngineHost host)
     {
         AppInfo.TargetFrameRate = 30;
-        Scenes.RegisterBuiltIn("placement", PlacementScene.Build);
-        Scenes.Load("placement");
+        return Open("placement", PlacementScene.Build);
+    }
+
+    private static bool Open(string scene, Action<Scene> build)
+    {
+        Scenes.RegisterBuiltIn(scene, build);
+        Scenes.Load(scene);
         return true;
     }
 }

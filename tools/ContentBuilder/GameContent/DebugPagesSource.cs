@@ -34,16 +34,7 @@ public sealed class DebugPagesSource : IContentSource
     {
         ArgumentNullException.ThrowIfNull(build);
         AppSavedTypes.Register();
-        var key = ContentBuild.KeyOf(SpriteBundles.UiCommon, FrameworkPagesSource.UiAtlasPath);
-        var art = new Dictionary<string, Sprite>(StringComparer.Ordinal);
-        foreach (var name in s_sprites)
-        {
-            if (build.Find<Sprite>(key + "#" + name) is { } sprite)
-                art[name] = sprite;
-            else
-                build.Fail(FrameworkPagesSource.UiAtlasPath, $"the debug pages need the sprite '{name}' of the shared UI atlas; add it to UiSpriteSet.Atlas()");
-        }
-        if (art.Count != s_sprites.Length)
+        if (AtlasSprites(build, s_sprites, FrameworkPagesSource.UiAtlasPath, "the debug pages need") is not { } art)
             return;
         build.AddTemplate(GameManagerBundle, "Assets/Res/UI/GameManager/gameManagerView.template", Panel(art));
         build.Require("the game-master panel", BuildInfo.MakeKey(GameManagerView.AB_NAME, GameManagerView.VIEW_NAME));

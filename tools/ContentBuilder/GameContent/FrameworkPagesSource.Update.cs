@@ -25,16 +25,7 @@ public sealed partial class FrameworkPagesSource
 
     private static void AddUpdatePage(ContentBuild build)
     {
-        var key = ContentBuild.KeyOf(SpriteBundles.UiCommon, UiAtlasPath);
-        var art = new Dictionary<string, Sprite>(StringComparer.Ordinal);
-        foreach (var name in s_updateSprites)
-        {
-            if (build.Find<Sprite>(key + "#" + name) is { } sprite)
-                art[name] = sprite;
-            else
-                build.Fail(UiAtlasPath, $"the update page needs the sprite '{name}' of the shared UI atlas; add it to UiSpriteSet.Atlas()");
-        }
-        if (art.Count != s_updateSprites.Length)
+        if (AtlasSprites(build, s_updateSprites, UiAtlasPath, "the update page needs") is not { } art)
             return;
         build.AddTemplate(UpdateBundle, "Assets/Res/UI/Update/updateView.template", UpdatePage(art));
         build.Require("the resource-update page", BuildInfo.MakeKey(UpdateView.AB_NAME, UpdateView.VIEW_NAME));
@@ -49,21 +40,9 @@ public sealed partial class FrameworkPagesSource
         bg.UiRect.SizeDelta = new Vector2(240f, 240f);
         Decoration(Image(bg.Transform, "img_rays", art["fx_rays"], new Vector2(0f, 160f), new Vector2(1100f, 1100f), new Colour(s_gold.r, s_gold.g, s_gold.b, 0.25f), UiImageType.Simple));
 
-        (string Name, Vector2 Anchor)[] groups =
-        [
-            ("top", new Vector2(0.5f, 1f)), ("bottom", new Vector2(0.5f, 0f)), ("left", new Vector2(0f, 0.5f)),
-            ("right", new Vector2(1f, 0.5f)), ("topLeft", new Vector2(0f, 1f)), ("topRight", Vector2.One),
-            ("bottomLeft", Vector2.Zero), ("bottomRight", new Vector2(1f, 0f)), ("center", new Vector2(0.5f, 0.5f)),
-        ];
-        var group = new Dictionary<string, Transform>(StringComparer.Ordinal);
-        foreach (var (name, anchor) in groups)
-        {
-            var rect = Node(root.Transform, name, Vector2.Zero, new Vector2(10f, 10f));
-            rect.AnchorMin = rect.AnchorMax = rect.Pivot = anchor;
-            group[name] = rect.Transform;
-        }
+        CornerGroups(root.Transform);
 
-        var center = group["center"];
+        var center = Group(root.Transform, "center");
         Decoration(Image(center, "img_glow", art["fx_glow"], new Vector2(0f, 120f), new Vector2(520f, 520f), new Colour(1f, 1f, 1f, 0.6f), UiImageType.Simple));
         var disc = Decoration(Image(center, "img_disc", art["shape_disc"], new Vector2(0f, 120f), new Vector2(300f, 300f), Colour.White, UiImageType.Simple));
         Decoration(Image(disc.Transform, "img_flag", art["icon_finish"], new Vector2(8f, 6f), new Vector2(190f, 190f), Colour.White, UiImageType.Simple));

@@ -100,16 +100,6 @@ public sealed partial class GamePagesSource : IContentSource
         return !missing;
     }
 
-    // An empty rectangle pinned to one point of its parent (0..1 each way), as the pages' corner groups are.
-    private static UiRect Anchored(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
-    {
-        var rect = Node(parent, name, position, size);
-        rect.AnchorMin = anchor;
-        rect.AnchorMax = anchor;
-        rect.Pivot = anchor;
-        return rect;
-    }
-
     // Images are decoration unless a button says otherwise: only buttons catch the pointer.
     private static UiImage Image(Transform parent, string name, Sprite sprite, Vector2 position, Vector2 size, Colour? colour = null, bool sliced = false)
     {
@@ -129,28 +119,6 @@ public sealed partial class GamePagesSource : IContentSource
         if (withTime)
             Label(pill.Transform, "txt_time", new Vector2(0f, -62f), new Vector2(200f, 44f), "0", 28, s_white).Owner.SetActive(false);
     }
-
-    private static void CornerGroups(Transform root, params string[] skip)
-    {
-        (string Name, Vector2 Anchor)[] corners =
-        [
-            ("top", new Vector2(0.5f, 1f)), ("bottom", new Vector2(0.5f, 0f)), ("left", new Vector2(0f, 0.5f)),
-            ("right", new Vector2(1f, 0.5f)), ("topLeft", new Vector2(0f, 1f)), ("topRight", Vector2.One),
-            ("bottomLeft", Vector2.Zero), ("bottomRight", new Vector2(1f, 0f)), ("center", new Vector2(0.5f, 0.5f)),
-        ];
-        foreach (var (name, anchor) in corners)
-        {
-            if (!skip.Contains(name))
-                Anchored(root, name, anchor, Vector2.Zero, new Vector2(10f, 10f));
-        }
-    }
-
-    private static Transform Group(Transform root, string name) =>
-        root.Find(name) ?? throw new InvalidOperationException($"the page has no group '{name}'; CornerGroups makes it");
-
-    private static Colour Of(ArtColour c) => new(c.R, c.G, c.B, c.A);
-
-    private static Colour Of(ArtColour c, float alpha) => new(c.R, c.G, c.B, alpha);
 
     // The atlas sprites by name; every name a page asks for is listed once, so a missing one fails the build early.
     private sealed class Sprites(Func<string, Sprite> find)

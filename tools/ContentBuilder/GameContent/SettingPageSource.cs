@@ -36,16 +36,7 @@ public sealed class SettingPageSource : IContentSource
         ArgumentNullException.ThrowIfNull(build);
         // The veil carries QoUIStrench, a framework component that scene data only knows once registered.
         AppSavedTypes.Register();
-        var key = ContentBuild.KeyOf(SpriteBundles.UiCommon, FrameworkPagesSource.UiAtlasPath);
-        var art = new Dictionary<string, Sprite>(StringComparer.Ordinal);
-        foreach (var name in s_sprites)
-        {
-            if (build.Find<Sprite>(key + "#" + name) is { } sprite)
-                art[name] = sprite;
-            else
-                build.Fail(TemplatePath, $"the settings page needs the sprite '{name}' of the shared UI atlas; add it to UiSpriteSet.Atlas()");
-        }
-        if (art.Count != s_sprites.Length)
+        if (AtlasSprites(build, s_sprites, TemplatePath, "the settings page needs") is not { } art)
             return;
         build.AddTemplate(Bundle, TemplatePath, Page(art));
         build.Require("the settings page", BuildInfo.MakeKey(SettingView.AB_NAME, SettingView.VIEW_NAME));

@@ -50,16 +50,7 @@ public sealed partial class ShopPagesSource : IContentSource
         AppSavedTypes.Register();
         // The next-day ring pulses by itself; the tween system registers this only once a game runs.
         SavedTypes.Register<TweenAnimation>();
-        var key = ContentBuild.KeyOf(SpriteBundles.UiCommon, FrameworkPagesSource.UiAtlasPath);
-        var art = new Dictionary<string, Sprite>(StringComparer.Ordinal);
-        foreach (var name in s_sprites)
-        {
-            if (build.Find<Sprite>(key + "#" + name) is { } sprite)
-                art[name] = sprite;
-            else
-                build.Fail(FrameworkPagesSource.UiAtlasPath, $"the shop pages need the sprite '{name}' of the shared UI atlas; add it to UiSpriteSet.Atlas()");
-        }
-        if (art.Count != s_sprites.Length)
+        if (AtlasSprites(build, s_sprites, FrameworkPagesSource.UiAtlasPath, "the shop pages need") is not { } art)
             return;
 
         build.AddTemplate(SelectBundle, "Assets/Res/UI/Select/selectView.template", SelectPage(art));
@@ -79,10 +70,6 @@ public sealed partial class ShopPagesSource : IContentSource
     public static IReadOnlyList<string> ShownTexts { get; } =
         ["LEVELS", "SKINS", "RANDOM", "GOLD", "UNLOCK", "USE", "DAILY REWARDS", "TAKE", "x2", "0", "day1", "+500"];
 
-    private static Colour Of(ArtColour c) => new(c.R, c.G, c.B, c.A);
-
-    private static Colour Of(ArtColour c, float alpha) => new(c.R, c.G, c.B, alpha);
-
     // Decoration never catches the pointer; buttons and the page backdrop say otherwise.
     private static UiImage Picture(Transform parent, string name, Sprite sprite, Vector2 position, Vector2 size, Colour? colour = null, bool sliced = false)
     {
@@ -95,27 +82,6 @@ public sealed partial class ShopPagesSource : IContentSource
     {
         return Label(parent, name, position, size, text, fontSize, colour, bold);
     }
-
-    // The nine anchor groups every page has under its root.
-    private static void CornerGroups(Transform root)
-    {
-        (string Name, Vector2 Anchor)[] corners =
-        [
-            ("top", new Vector2(0.5f, 1f)), ("bottom", new Vector2(0.5f, 0f)), ("left", new Vector2(0f, 0.5f)),
-            ("right", new Vector2(1f, 0.5f)), ("topLeft", new Vector2(0f, 1f)), ("topRight", Vector2.One),
-            ("bottomLeft", Vector2.Zero), ("bottomRight", new Vector2(1f, 0f)), ("center", new Vector2(0.5f, 0.5f)),
-        ];
-        foreach (var (name, anchor) in corners)
-        {
-            var rect = Node(root, name, Vector2.Zero, new Vector2(10f, 10f));
-            rect.AnchorMin = anchor;
-            rect.AnchorMax = anchor;
-            rect.Pivot = anchor;
-        }
-    }
-
-    private static Transform Group(Transform root, string name) =>
-        root.Find(name) ?? throw new InvalidOperationException($"the page has no group '{name}'; CornerGroups makes it");
 
     // A backdrop over the whole screen that takes the presses the pop-up must not pass to the race below.
     private static UiImage Backdrop(Transform root, string name, Sprite sprite, Colour colour)

@@ -16,4 +16,7 @@ public readonly record struct CourseLeg(Vector3 Start, float Heading, float Leng
 
     /// <summary>Its end point.</summary>
     public Vector3 End => Start + (Direction * Length);
+
+    /// <summary>The world point at distance <paramref name="s"/> along the line (on this leg's straight) and <paramref name="u"/> to its right.</summary>
+    public Vector3 At(float s, float u) => Start + (Direction * (s - From)) + (Right * u);
 }

@@ -57,11 +57,7 @@ public sealed class CourseLine
     }
 
     /// <summary>The world point at distance <paramref name="s"/> along the line and <paramref name="u"/> to its right.</summary>
-    public Vector3 At(float s, float u)
-    {
-        var leg = LegAt(s);
-        return leg.Start + (leg.Direction * (s - leg.From)) + (leg.Right * u);
-    }
+    public Vector3 At(float s, float u) => LegAt(s).At(s, u);
 
     /// <summary>The leg that holds distance <paramref name="s"/> (the first or last one beyond the ends).</summary>
     public CourseLeg LegAt(float s)

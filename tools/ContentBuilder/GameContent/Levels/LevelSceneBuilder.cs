@@ -153,7 +153,7 @@ public static class LevelSceneBuilder
                     continue;
                 var id = n++.ToString(CultureInfo.InvariantCulture);
                 var length = b - a;
-                var centre = OnLeg(legs[k], (a + b) / 2f, 0f);
+                var centre = legs[k].At((a + b) / 2f, 0f);
                 var yaw = legs[k].Heading;
                 art.Part("platform" + id, course.Transform, art.Box, "course_platform", centre + new Vector3(0f, -0.3f, 0f), new Vector3(14f, 0.6f, length), yaw);
                 art.Part("platformBase" + id, course.Transform, art.Box, "course_platform_side", centre + new Vector3(0f, -1.4f, 0f), new Vector3(13.4f, 1.6f, length - 0.3f), yaw);
@@ -163,10 +163,10 @@ public static class LevelSceneBuilder
                 {
                     var end = way != 0f && MathF.Sign(side) == way ? MathF.Min(b, legs[k].To - LevelGenerator.HalfWidth) : b;
                     if (end - a > 0.05f)
-                        art.Part("edge" + id, course.Transform, art.Box, "course_edge", OnLeg(legs[k], (a + end) / 2f, side) + new Vector3(0f, -0.2f, 0f), new Vector3(0.3f, 0.6f, end - a), yaw);
+                        art.Part("edge" + id, course.Transform, art.Box, "course_edge", legs[k].At((a + end) / 2f, side) + new Vector3(0f, -0.2f, 0f), new Vector3(0.3f, 0.6f, end - a), yaw);
                 }
                 if (way != 0f && b >= legs[k].To + LevelGenerator.HalfWidth - 0.01f)
-                    art.Part("edge" + id, course.Transform, art.Box, "course_edge", OnLeg(legs[k], b + 0.15f, 0f) + new Vector3(0f, -0.2f, 0f), new Vector3(14.4f, 0.6f, 0.3f), yaw);
+                    art.Part("edge" + id, course.Transform, art.Box, "course_edge", legs[k].At(b + 0.15f, 0f) + new Vector3(0f, -0.2f, 0f), new Vector3(14.4f, 0.6f, 0.3f), yaw);
             }
         }
         art.Part("startStrip", course.Transform, art.Box, "course_start", new Vector3(0f, 0.01f, 1.8f), new Vector3(14f, 0.02f, 0.6f));
@@ -232,8 +232,6 @@ public static class LevelSceneBuilder
     }
 
     private static Vector3 Up(Vector3 ground, float height) => new(ground.x, height, ground.z);
-
-    private static Vector3 OnLeg(CourseLeg leg, float s, float u) => leg.Start + (leg.Direction * (s - leg.From)) + (leg.Right * u);
 
     private static void Camera(LevelPlan plan)
     {
