@@ -135,6 +135,55 @@ public sealed class TweenRunnerTests : IDisposable
     }
 
     [Fact]
+    public void A_case_taken_out_by_a_callback_does_not_hide_the_last_case_from_that_pass()
+    {
+        var last = new List<float>();
+        TweenCase? second = null;
+        var removed = false;
+        CustomTween.DoFloat(0f, 1f, 10f, _ =>
+        {
+            if (!removed && second is not null)
+            {
+                removed = true;
+                CustomTween.RemoveActiveTween(second);
+            }
+        });
+        second = CustomTween.DoFloat(0f, 1f, 10f, _ => { });
+        Float(last, time: 10f);
+
+        m_scope.Frame();
+
+        Assert.True(removed);
+        Assert.Single(last);
+    }
+
+    [Fact]
+    public void A_case_added_by_a_callback_after_a_removal_neither_skips_nor_repeats_the_cases_above()
+    {
+        var third = new List<float>();
+        var added = new List<float>();
+        TweenCase? first = null;
+        var done = false;
+        first = CustomTween.DoFloat(0f, 1f, 10f, _ => { });
+        CustomTween.DoFloat(0f, 1f, 10f, _ =>
+        {
+            if (done)
+                return;
+            done = true;
+            CustomTween.RemoveActiveTween(first);
+            Float(added, time: 10f);
+        });
+        Float(third, time: 10f);
+
+        m_scope.Frame();
+        m_scope.Frame();
+
+        Assert.Equal(2, third.Count);
+        Assert.Equal(2, added.Count);
+        Assert.Equal(3, CustomTween.PassOf(TweenType.Update).TweensCount);
+    }
+
+    [Fact]
     public void Removing_the_highest_case_only_lowers_the_top_and_a_never_started_kill_removes_nothing()
     {
         var first = CustomTween.DoFloat(0f, 1f, 10f, _ => { });

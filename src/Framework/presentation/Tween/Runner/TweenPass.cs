@@ -15,6 +15,7 @@ internal sealed class TweenPass(string name)
     public int TweensCount;
     public int ReorganizeFromID = -1;
     public int MaxActiveLookupID = -1;
+    private bool m_running;
     public readonly List<TweenCase> KillingTweens = new();
 
     public bool HasActiveTweens => TweensCount > 0;
@@ -24,20 +25,22 @@ internal sealed class TweenPass(string name)
 
     public void Add(TweenCase tween)
     {
+        // Inside a pass the array is not compacted, or cases the pass has not reached yet would move under it.
+        if (RequiresActiveReorganization && !m_running)
+            Reorganize();
+        var slot = MaxActiveLookupID + 1;
         var tweens = Tweens!;
-        if (TweensCount >= tweens.Length)
+        if (slot >= tweens.Length)
         {
             Array.Resize(ref tweens, tweens.Length + GrowBy);
             Tweens = tweens;
             ConsoleLog.Warning("[CustomTween]: The amount of the tweens (" + Name + ") was adjusted. Current size - " + tweens.Length
                 + ". Change the default amount to prevent performance leak!");
         }
-        if (RequiresActiveReorganization)
-            Reorganize();
         tween.isActive = true;
-        tween.activeId = TweensCount;
-        MaxActiveLookupID = TweensCount;
-        tweens[TweensCount] = tween;
+        tween.activeId = slot;
+        MaxActiveLookupID = slot;
+        tweens[slot] = tween;
         TweensCount++;
     }
 
@@ -49,8 +52,25 @@ internal sealed class TweenPass(string name)
         if (RequiresActiveReorganization)
             Reorganize();
         var timeStopped = Clock.TimeScale == 0f;
-        // The count is read each time round, so cases added by callbacks run in this very pass.
-        for (var i = 0; i < TweensCount; i++)
+        m_running = true;
+        try
+        {
+            StepAll(scaled, unscaled, timeStopped);
+        }
+        finally
+        {
+            m_running = false;
+        }
+        for (var i = KillingTweens.Count - 1; i >= 0; i--)
+            Remove(KillingTweens[i]);
+        KillingTweens.Clear();
+    }
+
+    private void StepAll(float scaled, float unscaled, bool timeStopped)
+    {
+        // The top is read each time round, so cases added by callbacks run in this very pass; a case removed by a
+        // callback leaves a hole, not a shorter count, so the cases above it are still reached.
+        for (var i = 0; i <= MaxActiveLookupID; i++)
         {
             var tween = Tweens![i];
             if (tween is null)
@@ -85,9 +105,6 @@ internal sealed class TweenPass(string name)
                 tween.Kill();
             }
         }
-        for (var i = KillingTweens.Count - 1; i >= 0; i--)
-            Remove(KillingTweens[i]);
-        KillingTweens.Clear();
     }
 
     public void Remove(TweenCase tween)
