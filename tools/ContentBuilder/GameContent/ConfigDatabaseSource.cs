@@ -28,12 +28,12 @@ public sealed class ConfigDatabaseSource : IContentSource
             build.Fail(ConfigSchema.FilePath, problem.ToString());
         if (problems.Count > 0)
             return;
-        // SQLite writes files, not memory: the database is made in the builder's own output folder and read back.
-        var work = Path.Combine(AppContext.BaseDirectory, "content-work");
-        Directory.CreateDirectory(work);
-        var path = Path.Combine(work, "config." + Guid.NewGuid().ToString("N") + ".db");
+        // SQLite writes files, not memory: each build makes the database in a folder of its own (builds of several
+        // projects run at once, and a shared folder removed by one vanished under another) and reads it back.
+        var work = Directory.CreateTempSubdirectory("content-config-").FullName;
         try
         {
+            var path = Path.Combine(work, "config.db");
             ConfigDatabaseWriter.Write(tables, path);
             foreach (var problem in GameRowReadBack.Check(path, tables))
                 build.Fail(ConfigSchema.FilePath, problem.ToString());
@@ -41,35 +41,21 @@ public sealed class ConfigDatabaseSource : IContentSource
         }
         finally
         {
-            DeleteQuietly(path);
-            RemoveIfEmpty(work);
+            DeleteQuietly(work);
         }
         build.Require("the configuration database", ConfigSchema.FilePath);
         FontCoverage.Report(tables.Levels.Select(l => l.Note));
     }
 
-    private static void DeleteQuietly(string path)
+    private static void DeleteQuietly(string folder)
     {
         try
         {
-            File.Delete(path);
+            Directory.Delete(folder, recursive: true);
         }
-        catch (IOException)
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            // A leftover file in the builder's work folder is harmless.
-        }
-    }
-
-    private static void RemoveIfEmpty(string folder)
-    {
-        try
-        {
-            if (!Directory.EnumerateFileSystemEntries(folder).Any())
-                Directory.Delete(folder);
-        }
-        catch (IOException)
-        {
-            // Another build is using the folder at the same moment; it stays.
+            // A leftover folder in the temporary folder is harmless.
         }
     }
 }
