@@ -54,12 +54,23 @@ public sealed class SavedDataWindowTests
         run.WaitForLine(l => l.StartsWith("next: tapped; saved gold ", StringComparison.Ordinal), "tap on next");
 
         run.Signal(signal);
+        // A shell starts background jobs with SIGINT ignored, and the game keeps that (Ctrl-C is not meant for it);
+        // there the test ends it with SIGTERM instead.
+        if (IgnoredSinceStart(signal))
+            run.Signal(SigTerm);
 
         Assert.True(run.WaitForExit() == 0, run.Output);
         Assert.Contains("A quit signal arrived: the game closes as when its window is closed.", run.Output, StringComparison.Ordinal);
         Assert.Contains("applicationQuit published: True", run.Output, StringComparison.Ordinal);
         var saved = JsonNode.Parse(File.ReadAllText(Path.Combine(home, "bridge-race", "prefs.json")))!["entries"]!.AsArray();
         Assert.Contains(saved, e => (string?)e!["key"] == "curId" && (int)e["value"]! == 2);
+    }
+
+    // The test process's own ignored signals, which the game it starts inherits.
+    private static bool IgnoredSinceStart(int signal)
+    {
+        var line = File.ReadLines("/proc/self/status").FirstOrDefault(l => l.StartsWith("SigIgn:", StringComparison.Ordinal));
+        return line is not null && (Convert.ToUInt64(line["SigIgn:".Length..].Trim(), 16) & (1UL << (signal - 1))) != 0;
     }
 
     [Fact]
