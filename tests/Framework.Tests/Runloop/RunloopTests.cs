@@ -77,6 +77,48 @@ public sealed class RunloopTests
     }
 
     [Fact]
+    public void Recyclers_on_four_threads_keep_exactly_64_and_reset_only_those_kept()
+    {
+        using var scope = new RunloopScope();
+        var loop = RL.Instance;
+        var items = Enumerable.Range(0, 400).Select(i => Item($"i{i}")).ToList();
+        var threads = Enumerable.Range(0, 4).Select(t => new Thread(() =>
+        {
+            for (var i = t; i < items.Count; i += 4)
+                loop.RecycleObserver(items[i]);
+        })).ToList();
+        threads.ForEach(t => t.Start());
+        threads.ForEach(t => t.Join());
+
+        Assert.Equal(RL.MaxRecycle, loop.PooledCount(typeof(Recording)));
+        var kept = items.Where(i => i.Resets == 1).ToHashSet();
+        Assert.Equal(RL.MaxRecycle, kept.Count);
+        Assert.All(items, i => Assert.InRange(i.Resets, 0, 1));
+        var taken = Enumerable.Range(0, RL.MaxRecycle).Select(_ => RL.Create<Recording>()!).ToList();
+        Assert.True(kept.SetEquals(taken));
+        var fresh = RL.Create<Recording>()!;
+        Assert.DoesNotContain(fresh, items);
+        Assert.Equal(0, loop.PooledCount(typeof(Recording)));
+    }
+
+    [Fact]
+    public void An_item_whose_Reset_fails_is_logged_and_never_handed_out_again()
+    {
+        using var scope = new RunloopScope();
+        scope.Expect("Runloop: Framework.Tests.Runloop.RunloopTests+FailingReset.Reset failed, the item is not pooled");
+        var loop = RL.Instance;
+        var broken = new FailingReset();
+        loop.RecycleObserver(broken);
+        var healthy = new FailingReset { Broken = false };
+        loop.RecycleObserver(healthy);
+
+        Assert.Same(healthy, RL.Create<FailingReset>());
+        var next = RL.Create<FailingReset>();
+        Assert.NotSame(broken, next);
+        Assert.NotNull(next);
+    }
+
+    [Fact]
     public void After_the_run_loop_is_destroyed_Add_drops_and_Create_gives_nothing()
     {
         using var scope = new RunloopScope();
@@ -173,6 +215,17 @@ public sealed class RunloopTests
         for (var p = 0; p < Producers; p++)
             Assert.Equal(Enumerable.Range(0, PerProducer), seen.Where(s => s.Producer == p).Select(s => s.Seq));
         Assert.InRange(maxPool, 1, RL.MaxRecycle);
+    }
+
+    private sealed class FailingReset : Vek.RunloopObserver
+    {
+        public bool Broken = true;
+
+        public override void Reset()
+        {
+            if (Broken)
+                throw new InvalidOperationException("reset broke");
+        }
     }
 
     private sealed class Tagged : Vek.RunloopObserver

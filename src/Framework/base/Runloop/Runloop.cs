@@ -14,20 +14,14 @@ public class Runloop : Component, IFrameUpdate
     private static volatile bool s_isDestroy;
 
     // No lock: producers on any thread post into a concurrent queue and take from lock-free pools, so a post
-    // never waits for the drain or for another producer. Each pool is a concurrent queue; only recycling counts.
+    // never waits for the drain or for another producer. Each pool is a fixed ring as large as the cap.
     private readonly ConcurrentQueue<RunloopObserver> m_queue = new();
-    private readonly ConcurrentDictionary<Type, Pool> m_recycleDict = new();
+    private readonly ConcurrentDictionary<Type, RunloopPool> m_recycleDict = new();
     // Last pool touched: items of one type usually arrive in runs, so this skips the map lookup.
-    private volatile Pool? m_lastPool;
+    private volatile RunloopPool? m_lastPool;
     // The item whose Operate runs now: it counts as queued until Operate returns.
-    private volatile RunloopObserver? m_running;
-
-    private sealed class Pool(Type type)
-    {
-        public readonly Type Type = type;
-        public readonly ConcurrentQueue<RunloopObserver> Items = new();
-        public int Recycling;
-    }
+    // Written twice per item by the drain, so it lives apart from the fields producers read on every post.
+    private readonly RunningItem m_running = new();
 
     public static Runloop Instance
     {
@@ -74,12 +68,12 @@ public class Runloop : Component, IFrameUpdate
     {
         ArgumentNullException.ThrowIfNull(type);
         var pool = FindPool(type, create: false);
-        return pool is not null && pool.Items.TryDequeue(out var item) ? item : null;
+        return pool?.TryTake();
     }
 
     public RunloopObserver? Front()
     {
-        if (m_running is { } running)
+        if (m_running.Item is { } running)
             return running;
         return m_queue.TryPeek(out var item) ? item : null;
     }
@@ -90,38 +84,30 @@ public class Runloop : Component, IFrameUpdate
     {
         ArgumentNullException.ThrowIfNull(observer);
         var pool = FindPool(observer.GetType(), create: true)!;
-        // Recycles that run at once count each other in, so together they never push a pool past its cap; takers
-        // only shrink it and touch no counter.
-        var recycling = Interlocked.Increment(ref pool.Recycling);
+        // The slot is reserved first, so an item is reset only when it will be kept.
+        if (!pool.TryReserve(out var slot))
+            return;
         try
         {
-            if (pool.Items.Count + recycling > MaxRecycle)
-                return;
-            try
-            {
-                observer.Reset();
-            }
-            catch (Exception ex)
-            {
-                // A half-reset item must not be handed out again.
-                ConsoleLog.Error($"Runloop: {observer.GetType().FullName}.Reset failed, the item is not pooled: {ex}");
-                return;
-            }
-            pool.Items.Enqueue(observer);
+            observer.Reset();
         }
-        finally
+        catch (Exception ex)
         {
-            Interlocked.Decrement(ref pool.Recycling);
+            // A half-reset item must not be handed out again: its slot stays empty.
+            pool.Publish(slot, null);
+            ConsoleLog.Error($"Runloop: {observer.GetType().FullName}.Reset failed, the item is not pooled: {ex}");
+            return;
         }
+        pool.Publish(slot, observer);
     }
 
-    private Pool? FindPool(Type type, bool create)
+    private RunloopPool? FindPool(Type type, bool create)
     {
         if (m_lastPool is { } last && ReferenceEquals(last.Type, type))
             return last;
-        Pool? pool;
+        RunloopPool? pool;
         if (create)
-            pool = m_recycleDict.GetOrAdd(type, static t => new Pool(t));
+            pool = m_recycleDict.GetOrAdd(type, static t => new RunloopPool(t));
         else if (!m_recycleDict.TryGetValue(type, out pool))
             return null;
         m_lastPool = pool;
@@ -132,13 +118,13 @@ public class Runloop : Component, IFrameUpdate
     public int PooledCount(Type type)
     {
         ArgumentNullException.ThrowIfNull(type);
-        return m_recycleDict.TryGetValue(type, out var pool) ? pool.Items.Count : 0;
+        return m_recycleDict.TryGetValue(type, out var pool) ? pool.Count : 0;
     }
 
     /// <summary>Number of queued items (for diagnostics).</summary>
     public int QueuedCount
     {
-        get => m_queue.Count + (m_running is null ? 0 : 1);
+        get => m_queue.Count + (m_running.Item is null ? 0 : 1);
     }
 
     /// <summary>Runs every queued item, including those added meanwhile, until the queue is empty.</summary>
@@ -147,10 +133,10 @@ public class Runloop : Component, IFrameUpdate
         // The oldest item is taken off before its Operate, not peeked at: a peek pins the queue's storage, which then
         // cannot be reused and grows by a new block. Until Operate returns the item still counts as queued (Front,
         // QueuedCount), so nothing outside sees it leave early; afterwards it goes back to its pool.
-        var outer = m_running; // an Operate that drains again
+        var outer = m_running.Item; // an Operate that drains again
         while (m_queue.TryDequeue(out var item))
         {
-            m_running = item;
+            m_running.Item = item;
             try
             {
                 item.Operate();
@@ -162,7 +148,7 @@ public class Runloop : Component, IFrameUpdate
             }
             finally
             {
-                m_running = outer;
+                m_running.Item = outer;
             }
             RecycleObserver(item);
         }
