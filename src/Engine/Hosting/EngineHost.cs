@@ -9,6 +9,8 @@ public sealed class EngineHost : IDisposable
     private List<EngineObject> m_destroyBatch = new(); // swapped with the queue: destroys may queue more
     private readonly List<ScheduledCall> m_calls = new();
     private readonly List<ScheduledCall> m_callSnapshot = new();
+    // Delayed destroys are plain entries, not scheduled calls: a coin picked up mid-race then costs no bytes.
+    private readonly List<(EngineObject Target, double DueTime)> m_delayedDestroys = new();
     private readonly PreferenceAutoSave m_autoSave = new();
     private bool m_quitRaised;
 
@@ -157,7 +159,7 @@ public sealed class EngineHost : IDisposable
     {
         if (delaySeconds > 0f)
         {
-            m_calls.Add(new ScheduledCall(null, () => EngineObject.Destroy(target), TimeState.Time + delaySeconds));
+            m_delayedDestroys.Add((target, TimeState.Time + delaySeconds));
             return;
         }
         if (target.DestroyRequested)
@@ -206,6 +208,7 @@ public sealed class EngineHost : IDisposable
 
     private void RunScheduledCalls()
     {
+        RequestDueDestroys();
         if (m_calls.Count == 0)
             return;
         m_callSnapshot.Clear();
@@ -231,6 +234,20 @@ public sealed class EngineHost : IDisposable
         }
         m_callSnapshot.Clear();
         m_calls.RemoveAll(static c => !c.IsPending);
+    }
+
+    private void RequestDueDestroys()
+    {
+        var kept = 0;
+        for (var i = 0; i < m_delayedDestroys.Count; i++)
+        {
+            var entry = m_delayedDestroys[i];
+            if (TimeState.Time < entry.DueTime - 1e-9)
+                m_delayedDestroys[kept++] = entry;
+            else
+                EngineObject.Destroy(entry.Target);
+        }
+        m_delayedDestroys.RemoveRange(kept, m_delayedDestroys.Count - kept);
     }
 
     /// <summary>Tells every woken component that the application paused (true) or resumed (false); pausing saves preferences.</summary>

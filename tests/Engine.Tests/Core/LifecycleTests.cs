@@ -218,6 +218,22 @@ public sealed class LifecycleTests
     }
 
     [Fact]
+    public void A_delayed_destroy_waits_its_scaled_delay_and_tolerates_an_object_already_gone()
+    {
+        using var scope = new HostScope();
+        var late = new SceneObject("late");
+        var gone = new SceneObject("gone");
+        EngineObject.Destroy(late, 0.05f);
+        EngineObject.Destroy(gone, 0.01f);
+        EngineObject.DestroyNow(gone);
+
+        scope.Host.RunFrames(2, 0.02f);
+        Assert.True(late.IsAlive());
+        scope.Frame(0.02f);
+        Assert.False(late.IsAlive());
+    }
+
+    [Fact]
     public void A_throwing_component_is_logged_and_the_rest_of_the_pass_runs()
     {
         using var scope = new HostScope();
