@@ -1,10 +1,12 @@
 using Engine;
+using Vek;
 
-/// <summary>Registers the game's scene components, so level scenes and templates can name them.</summary>
+/// <summary>Registers the game's scene components and defines its tags, so level scenes and templates can name them.</summary>
 public static class GameSavedTypes
 {
     public static void Register()
     {
+        DefineTags();
         SavedTypes.Register<LevelMgr>();
         SavedTypes.Register<HeadLabel>();
         SavedTypes.Register<AICharacter>();
@@ -40,5 +42,17 @@ public static class GameSavedTypes
         SavedTypes.Register<ZVKRVButton>();
         SavedTypes.Register<Game.GameStart>();
         SavedTypes.Register<DefineMng>();
+    }
+
+    // The engine builds in only generic tags; the game's scenes and trigger checks name these.
+    private static void DefineTags()
+    {
+        Tags.Define(PhysicsHelper.TAG_NURSE);
+        Tags.Define(PhysicsHelper.TAG_VISITOR);
+        Tags.Define(LevelMgr.TAG_OBSTRACTE);
+        Tags.Define(LevelMgr.TAG_LINE);
+        Tags.Define(LevelMgr.TAG_BRIDGE);
+        Tags.Define(LevelMgr.TAG_OTHER);
+        Tags.Define(LevelMgr.TAG_CLOTHES);
     }
 }

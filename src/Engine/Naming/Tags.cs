@@ -1,14 +1,13 @@
 namespace Engine;
 
-/// <summary>The set of defined object tags; tags are case-sensitive.</summary>
+/// <summary>The set of defined object tags; tags are case-sensitive. Only generic tags are built in: a game defines its own at start-up.</summary>
 public static class Tags
 {
     static Tags() => StaticResets.Register(ResetToDefaults);
 
     private static readonly string[] BuiltIn =
     [
-        "Untagged", "Player", "Nurse", "Visitor", "Obstracte", "Line", "Bridge", "Other", "Clothes",
-        "MainCamera", "Respawn", "Finish", "EditorOnly", "GameController",
+        "Untagged", "Player", "MainCamera", "Respawn", "Finish", "EditorOnly", "GameController",
     ];
 
     private static readonly HashSet<string> Defined = new(BuiltIn, StringComparer.Ordinal);

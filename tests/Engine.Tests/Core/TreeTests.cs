@@ -113,9 +113,9 @@ public sealed class TreeTests
     public void Undefined_tags_and_layers_out_of_range_are_refused()
     {
         using var scope = new HostScope();
-        var o = new SceneObject("o") { Tag = "Obstracte" };
-        Assert.True(o.CompareTag("Obstracte"));
-        Assert.False(o.CompareTag("obstracte"));
+        var o = new SceneObject("o") { Tag = "Respawn" };
+        Assert.True(o.CompareTag("Respawn"));
+        Assert.False(o.CompareTag("respawn"));
         Assert.Throws<UndefinedTagException>(() => o.Tag = "Nope");
         Assert.Throws<ArgumentOutOfRangeException>(() => o.Layer = 32);
         Child(o, "c");

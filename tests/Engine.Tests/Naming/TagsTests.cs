@@ -11,13 +11,6 @@ public sealed class TagsTests : IDisposable
     [Theory]
     [InlineData("Untagged")]
     [InlineData("Player")]
-    [InlineData("Nurse")]
-    [InlineData("Visitor")]
-    [InlineData("Obstracte")]
-    [InlineData("Line")]
-    [InlineData("Bridge")]
-    [InlineData("Other")]
-    [InlineData("Clothes")]
     [InlineData("MainCamera")]
     [InlineData("Respawn")]
     [InlineData("Finish")]
@@ -42,5 +35,9 @@ public sealed class TagsTests : IDisposable
         Tags.Define("Obstacle");
         Tags.Require("Obstacle");
         Assert.False(Tags.IsDefined(null));
+
+        Tags.ResetToDefaults();
+        Assert.False(Tags.IsDefined("Obstacle"));
+        Assert.True(Tags.IsDefined("Player"));
     }
 }
