@@ -181,22 +181,9 @@ public sealed class ZipPackage : IDisposable
         ArgumentNullException.ThrowIfNull(entry);
         ArgumentException.ThrowIfNullOrEmpty(target);
         CheckOwn(entry);
-        var parent = Path.GetDirectoryName(Path.GetFullPath(target));
-        if (!string.IsNullOrEmpty(parent))
-            Directory.CreateDirectory(parent);
-        // A short name of its own, so a target name near the file system's limit still has room for it.
-        var temporary = Path.Combine(parent ?? "", "." + Guid.NewGuid().ToString("N")[..16] + ".part");
-        try
-        {
-            using (var output = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None, 8192))
-                m_written += entry.CopyVerified(output, s_maxExtractedBytes - m_written);
-            File.Move(temporary, target, overwrite: true);
-        }
-        catch
-        {
-            TryDelete(temporary);
-            throw;
-        }
+        // A short temporary name, so a target name near the file system's limit still has room for it.
+        AtomicFile.Write(target, output => m_written += entry.CopyVerified(output, s_maxExtractedBytes - m_written),
+            temporaryPath: AtomicFile.ShortTemporaryPathFor(target));
     }
 
     /// <summary>Extracts the entries (all, or those <paramref name="include"/> accepts) under the folder, in archive order; returns how many were handled.</summary>
@@ -236,18 +223,4 @@ public sealed class ZipPackage : IDisposable
     private static void ResetSettings() => s_maxExtractedBytes = DefaultMaxExtractedBytes;
 
     private static string FullFolder(string folder) => Path.GetFullPath(folder);
-
-    private static void TryDelete(string path)
-    {
-        try
-        {
-            File.Delete(path);
-        }
-        catch (IOException)
-        {
-        }
-        catch (UnauthorizedAccessException)
-        {
-        }
-    }
 }

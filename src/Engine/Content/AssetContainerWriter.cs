@@ -67,23 +67,9 @@ public sealed class AssetContainerWriter
     public void WriteFile(string path, ReadOnlySpan<byte> prefix = default)
     {
         ArgumentException.ThrowIfNullOrEmpty(path);
-        var fullPath = System.IO.Path.GetFullPath(path);
-        var folder = System.IO.Path.GetDirectoryName(fullPath) ?? ".";
-        var temp = System.IO.Path.Combine(folder, "." + System.IO.Path.GetFileName(fullPath) + "." + Guid.NewGuid().ToString("N") + ".tmp");
-        try
-        {
-            using (var file = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
-            {
-                WriteTo(file, prefix);
-                file.Flush(flushToDisk: true);
-            }
-            File.Move(temp, fullPath, overwrite: true);
-        }
-        finally
-        {
-            if (File.Exists(temp))
-                File.Delete(temp);
-        }
+        // The span cannot be captured by the writing lambda.
+        var head = prefix.ToArray();
+        AtomicFile.Write(System.IO.Path.GetFullPath(path), file => WriteTo(file, head), flushToDisk: true);
     }
 
     private static void AddEntry(ZipArchive zip, string name, byte[] bytes)

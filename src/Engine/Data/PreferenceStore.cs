@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text;
 
 namespace Engine;
@@ -6,8 +5,8 @@ namespace Engine;
 /// <summary>Typed key-value preferences, kept in memory and written to a file by <see cref="Save"/>.</summary>
 /// <remarks>
 /// Each key keeps the kind it was last set with; reading it as another kind gives the default.
-/// Saving writes a temporary file of its own (process id and a random part in its name), flushes it to disk and
-/// renames it over the file, keeping the previous file as "&lt;name&gt;.bak", so a crash at any point leaves either
+/// Saving writes a temporary file of its own (<see cref="AtomicFile"/>), flushes it to disk and renames it over the
+/// file, keeping the previous file as "&lt;name&gt;.bak", so a crash at any point leaves either
 /// the old or the new state. A file that exists but could not be read is never replaced: saves then go to
 /// "&lt;name&gt;.alt" beside it, which a later start loads first.
 /// </remarks>
@@ -196,39 +195,15 @@ public sealed class PreferenceStore
         }
 
         byte[] content = PreferenceFile.Serialize(_entries);
-        string temporaryPath = TemporaryPathFor(target);
         try
         {
-            string? folder = Path.GetDirectoryName(target);
-            if (!string.IsNullOrEmpty(folder))
-            {
-                Directory.CreateDirectory(folder);
-            }
-
-            using (var stream = new FileStream(temporaryPath, FileMode.CreateNew, FileAccess.Write, FileShare.None))
-            {
-                stream.Write(content);
-                stream.Flush(flushToDisk: true);
-            }
-
-            if (_saveAside)
-            {
-                File.Move(temporaryPath, target, overwrite: true);
-            }
-            else if (File.Exists(target) && !_mainFileUnreadable)
-            {
-                // Replace renames in one step, so the file is always either the old or the new one.
-                File.Replace(temporaryPath, target, BackupPath);
-            }
-            else
-            {
-                // No file to keep (or only a corrupt one, already copied aside): the existing backup stays.
-                File.Move(temporaryPath, target, overwrite: true);
-            }
+            // Replace keeps the old file as the backup; with no file to keep (or only a corrupt one, already copied
+            // aside, or one that must not be touched) the existing backup stays.
+            string? backupPath = _saveAside || _mainFileUnreadable ? null : BackupPath;
+            AtomicFile.Write(target, stream => stream.Write(content), flushToDisk: true, backupPath);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            TryDelete(temporaryPath);
             throw new IOException(
                 $"Could not save preferences to '{target}' ({ex.Message}); the previous file is unchanged. "
                 + "Check that the folder is writable and the disk has space, then save again.",
@@ -288,9 +263,6 @@ public sealed class PreferenceStore
                 + $"and preferences are saved to '{asidePath}' instead.", true);
         }
     }
-
-    private static string TemporaryPathFor(string target) => string.Create(
-        CultureInfo.InvariantCulture, $"{target}.{Environment.ProcessId}-{Guid.NewGuid():N}.tmp");
 
     private static void RemoveTemporaryFiles(string target)
     {

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using System.Text;
 
 namespace Engine;
 
@@ -127,10 +128,8 @@ public static class DeviceInfo
         {
             // A missing or damaged file gets a fresh id; written whole through a rename so a crash leaves no half id.
             id = Guid.NewGuid().ToString("D");
-            // A name of its own, so two processes writing at once never share one temporary file.
-            string temporary = path + "." + Guid.NewGuid().ToString("N") + ".tmp";
-            File.WriteAllText(temporary, id);
-            File.Move(temporary, path, overwrite: true);
+            byte[] text = Encoding.UTF8.GetBytes(id);
+            AtomicFile.Write(path, stream => stream.Write(text));
         }
 
         s_storedIdPath = path;

@@ -1,3 +1,4 @@
+using Engine;
 using SQLite;
 
 namespace ContentBuilder.Database;
@@ -13,20 +14,18 @@ public static class ConfigDatabaseWriter
     {
         ArgumentNullException.ThrowIfNull(tables);
         ArgumentException.ThrowIfNullOrEmpty(path);
-        var full = Path.GetFullPath(path);
-        var folder = Path.GetDirectoryName(full)!;
-        Directory.CreateDirectory(folder);
-        var temporary = Path.Combine(folder, "." + Path.GetFileName(full) + "." + Guid.NewGuid().ToString("N") + ".tmp");
-        try
+        // SQLite opens the file itself, and may leave its journal beside it when a write fails.
+        AtomicFile.WriteByPath(Path.GetFullPath(path), temporary =>
         {
-            WriteFresh(tables, temporary);
-            File.Move(temporary, full, overwrite: true);
-        }
-        finally
-        {
-            DeleteQuietly(temporary);
-            DeleteQuietly(temporary + "-journal");
-        }
+            try
+            {
+                WriteFresh(tables, temporary);
+            }
+            finally
+            {
+                DeleteQuietly(temporary + "-journal");
+            }
+        });
     }
 
     /// <summary>The database file's bytes, built through a temporary file in <paramref name="workFolder"/>.</summary>

@@ -1,4 +1,4 @@
-using System.Security.Cryptography;
+using System.Text;
 using Engine;
 
 namespace ContentBuilder.GameContent;
@@ -12,6 +12,9 @@ internal static class UiSpriteCache
 {
     public const string FileName = "ui-sprites.cache";
     private const int Format = 1;
+
+    // What a plain BinaryWriter uses: a name that is not valid text fails the write instead of changing.
+    private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
     public static byte[] Key()
     {
@@ -61,9 +64,9 @@ internal static class UiSpriteCache
         {
             Directory.CreateDirectory(folder);
             var path = Path.Combine(folder, FileName);
-            var temp = path + "." + Convert.ToHexString(RandomNumberGenerator.GetBytes(4)) + ".tmp";
-            using (var writer = new BinaryWriter(File.Create(temp)))
+            AtomicFile.Write(path, stream =>
             {
+                using var writer = new BinaryWriter(stream, StrictUtf8, leaveOpen: true);
                 writer.Write(Format);
                 writer.Write(key);
                 foreach (var group in sprites.All)
@@ -83,8 +86,7 @@ internal static class UiSpriteCache
                         writer.Write(info.Border.w);
                     }
                 }
-            }
-            File.Move(temp, path, overwrite: true);
+            });
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {

@@ -1,4 +1,5 @@
 using System.Net.Http;
+using System.Text;
 using Engine;
 
 namespace Vek;
@@ -168,9 +169,8 @@ public sealed partial class HttpDownloadTask
             return;
         }
         // Written whole or not at all, like the partial file's trailer.
-        var temporary = m_validatorPath + ".tmp";
-        File.WriteAllText(temporary, m_validator);
-        File.Move(temporary, m_validatorPath!, overwrite: true);
+        var text = Encoding.UTF8.GetBytes(m_validator);
+        AtomicFile.Write(m_validatorPath!, stream => stream.Write(text));
     }
 
     private void DeleteValidator()
