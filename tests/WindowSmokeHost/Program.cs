@@ -149,7 +149,7 @@ internal static class Program
     {
         AppInfo.TargetFrameRate = 30;
         Rng.InitState(7);
-        Input.Backend = new ScriptedInput(Input.Backend);
+        Input.Backend = new TestSupport.ScriptedInput(Input.Backend);
         return Open("cameras", CameraScene.Build);
     }
 

@@ -1,7 +1,6 @@
 #pragma warning disable CA1050, CA1051, IDE1006 // Global namespace and the fields' names, as callers use them.
 using System.Net;
 using System.Net.Sockets;
-using Engine.Kcp;
 
 /// <summary>The all-in-one socket client: the channels' frame format over TCP or KCP, the transport chosen at each
 /// <see cref="Connect"/>, numeric addresses only.</summary>
@@ -52,18 +51,14 @@ public sealed partial class ClientSocket
     private Action<bool>? m_connectCallback;
     private NetworkProtocol m_networkProtocol;
     private bool m_isRunning;
-    private KcpControlBlock? m_KCP;
-    private GrowableBuffer m_recvBuffer = new(32_768);
-    private uint m_nextUpdateTime;
     private Thread? m_threadRecv;
     private readonly Lock _threadRunningGurad = new();
     private bool _threadRunning;
     private readonly byte[] _recvBuffer = new byte[1024];
-    private int _readIndex;
-    private int _writeIndex;
+
+    // KCP only: the control block, its staging and send queue, over _recvBuffer as its ring.
+    private readonly KcpPump m_pump;
     private MemoryStream? pktStream;
-    private BinaryWriter? writer;
-    private readonly List<KcpPacket> kcpPackets = [];
     private readonly Lock _closeGuard = new();
 
     // Guards the reused frame stream and the hand-off of each frame.
@@ -71,7 +66,9 @@ public sealed partial class ClientSocket
 
     // Set once connected (TCP) or the peer fixed (KCP): closing then counts as a disconnect.
     private bool _linked;
-    private volatile bool _peerGone;
+
+    /// <summary>A closed client; <see cref="Connect"/> opens it.</summary>
+    public ClientSocket() => m_pump = new KcpPump(_recvBuffer, this);
 
     /// <summary>When false (the default), every accepted KCP send is flushed at once.</summary>
     public bool WriteDelay { get; set; }
@@ -98,14 +95,7 @@ public sealed partial class ClientSocket
     internal Thread? ReceiveThread => m_threadRecv;
 
     /// <summary>Frames not yet taken by the control block (for tests).</summary>
-    internal int QueuedKcpPackets
-    {
-        get
-        {
-            lock (kcpPackets)
-                return kcpPackets.Count;
-        }
-    }
+    internal int QueuedKcpPackets => m_pump.Queued;
 
     public void SetStage(EnumStage stage)
     {
@@ -199,14 +189,11 @@ public sealed partial class ClientSocket
                 errCallback?.Invoke(NetworkReason.SendError);
                 return;
             }
+            // The one stream is reused from send to send: only the new frame's bytes go out.
+            var length = ProtocolChannel.FrameLength(data.Length);
             pktStream ??= new MemoryStream();
-            writer ??= new BinaryWriter(pktStream);
-            pktStream.Position = 0;
-            writer.Write((ushort)(data.Length + MSG_ID_LENGTH));
-            writer.Write((ushort)msgID);
-            writer.Write(data);
-            writer.Flush();
-            var length = data.Length + PACKET_HEADER_SIZE + MSG_ID_LENGTH;
+            pktStream.SetLength(length);
+            ProtocolChannel.WriteFrame(pktStream.GetBuffer().AsSpan(0, length), msgID, data);
             try
             {
                 if (m_networkProtocol == NetworkProtocol.TCP)
@@ -215,9 +202,7 @@ public sealed partial class ClientSocket
                 }
                 else
                 {
-                    var copy = pktStream.GetBuffer().AsSpan(0, length).ToArray();
-                    lock (kcpPackets)
-                        kcpPackets.Add(new KcpPacket(copy, length, 0));
+                    m_pump.Enqueue(pktStream.GetBuffer().AsSpan(0, length).ToArray(), 0, length);
                 }
             }
             catch (Exception ex) when (ex is SocketException or ObjectDisposedException)
@@ -273,10 +258,8 @@ public sealed partial class ClientSocket
                 thread.Interrupt();
                 thread.Join(ProtocolChannel.s_joinBound);
             }
-            m_recvBuffer = new GrowableBuffer(32_768);
-            // Unsent frames belong to the closed conversation; a later connect starts clean.
-            lock (kcpPackets)
-                kcpPackets.Clear();
+            // The control block stays; its staging and unsent frames go with the closed conversation.
+            m_pump.Stop(dropControlBlock: false);
         }
         if (linked)
             disconnectCallback?.Invoke();
@@ -365,15 +348,7 @@ public sealed partial class ClientSocket
 
     private void SetUpKcp()
     {
-        var conversation = (uint)new Random().Next(1, int.MaxValue);
-        m_KCP = new KcpControlBlock(conversation, rawSend);
-        m_KCP.SetNoDelay(true, 10, 2, true);
-        m_KCP.StreamMode = true;
-        m_recvBuffer = new GrowableBuffer(32_768);
-        _readIndex = 0;
-        _writeIndex = 0;
-        m_nextUpdateTime = 0;
-        _peerGone = false;
+        m_pump.Start(rawSend);
         m_isRunning = true;
     }
 
@@ -406,7 +381,4 @@ public sealed partial class ClientSocket
             Engine.ConsoleLog.Exception(ex);
         }
     }
-
-    /// <summary>One frame waiting to enter the control block.</summary>
-    private readonly record struct KcpPacket(byte[] buffer, int length, int index);
 }
