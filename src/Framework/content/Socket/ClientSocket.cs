@@ -295,7 +295,7 @@ public sealed partial class ClientSocket
 #pragma warning restore CA1031
         {
             Engine.ConsoleLog.Exception(ex);
-            Guard(() =>
+            ProtocolChannel.Guard(() =>
             {
                 if (!ReferenceEquals(_socket, socket))
                     return;
@@ -366,19 +366,5 @@ public sealed partial class ClientSocket
             return;
         errCallback?.Invoke(reason);
         CloseFrom(socket);
-    }
-
-    private static void Guard(Action report)
-    {
-        try
-        {
-            report();
-        }
-#pragma warning disable CA1031 // Last stop on a background thread.
-        catch (Exception ex)
-#pragma warning restore CA1031
-        {
-            Engine.ConsoleLog.Exception(ex);
-        }
     }
 }

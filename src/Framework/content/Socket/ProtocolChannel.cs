@@ -254,7 +254,7 @@ public abstract partial class ProtocolChannel
     }
 
     // A failing report at a thread entry is logged; the thread ends either way.
-    private static void Guard(Action report)
+    internal static void Guard(Action report)
     {
         try
         {
