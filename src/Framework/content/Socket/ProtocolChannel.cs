@@ -144,7 +144,9 @@ public abstract partial class ProtocolChannel
         var socket = _socket;
         if (socket is null)
         {
-            errCallback?.Invoke(NetworkReason.SendError);
+            // A transport that sends from its receive thread can meet a close here; it says whether that is an error.
+            if (!OnSendFailed(new ObjectDisposedException(ToString(), "The channel is closed.")))
+                errCallback?.Invoke(NetworkReason.SendError);
             return 0;
         }
         try
