@@ -1,6 +1,7 @@
 #pragma warning disable CA1050, CA1051, IDE1006 // Global namespace and the fields' names, as callers use them.
 using System.Net;
 using System.Net.Sockets;
+using Engine.Kcp;
 
 /// <summary>The all-in-one socket client: the channels' frame format over TCP or KCP, the transport chosen at each
 /// <see cref="Connect"/>, numeric addresses only.</summary>
@@ -51,14 +52,18 @@ public sealed partial class ClientSocket
     private Action<bool>? m_connectCallback;
     private NetworkProtocol m_networkProtocol;
     private bool m_isRunning;
+    private KcpControlBlock? m_KCP;
+    private GrowableBuffer m_recvBuffer = new(32_768);
+    private uint m_nextUpdateTime;
     private Thread? m_threadRecv;
     private readonly Lock _threadRunningGurad = new();
     private bool _threadRunning;
     private readonly byte[] _recvBuffer = new byte[1024];
-
-    // KCP only: the control block, its staging and send queue, over _recvBuffer as its ring.
-    private readonly KcpPump m_pump;
+    private int _readIndex;
+    private int _writeIndex;
     private MemoryStream? pktStream;
+    private BinaryWriter? writer;
+    private readonly List<KcpPacket> kcpPackets = [];
     private readonly Lock _closeGuard = new();
 
     // Guards the reused frame stream and the hand-off of each frame.
@@ -66,9 +71,7 @@ public sealed partial class ClientSocket
 
     // Set once connected (TCP) or the peer fixed (KCP): closing then counts as a disconnect.
     private bool _linked;
-
-    /// <summary>A closed client; <see cref="Connect"/> opens it.</summary>
-    public ClientSocket() => m_pump = new KcpPump(_recvBuffer, this);
+    private volatile bool _peerGone;
 
     /// <summary>When false (the default), every accepted KCP send is flushed at once.</summary>
     public bool WriteDelay { get; set; }
@@ -95,7 +98,14 @@ public sealed partial class ClientSocket
     internal Thread? ReceiveThread => m_threadRecv;
 
     /// <summary>Frames not yet taken by the control block (for tests).</summary>
-    internal int QueuedKcpPackets => m_pump.Queued;
+    internal int QueuedKcpPackets
+    {
+        get
+        {
+            lock (kcpPackets)
+                return kcpPackets.Count;
+        }
+    }
 
     public void SetStage(EnumStage stage)
     {
@@ -189,11 +199,14 @@ public sealed partial class ClientSocket
                 errCallback?.Invoke(NetworkReason.SendError);
                 return;
             }
-            // The one stream is reused from send to send: only the new frame's bytes go out.
-            var length = ProtocolChannel.FrameLength(data.Length);
             pktStream ??= new MemoryStream();
-            pktStream.SetLength(length);
-            ProtocolChannel.WriteFrame(pktStream.GetBuffer().AsSpan(0, length), msgID, data);
+            writer ??= new BinaryWriter(pktStream);
+            pktStream.Position = 0;
+            writer.Write((ushort)(data.Length + MSG_ID_LENGTH));
+            writer.Write((ushort)msgID);
+            writer.Write(data);
+            writer.Flush();
+            var length = data.Length + PACKET_HEADER_SIZE + MSG_ID_LENGTH;
             try
             {
                 if (m_networkProtocol == NetworkProtocol.TCP)
@@ -202,7 +215,9 @@ public sealed partial class ClientSocket
                 }
                 else
                 {
-                    m_pump.Enqueue(pktStream.GetBuffer().AsSpan(0, length).ToArray(), 0, length);
+                    var copy = pktStream.GetBuffer().AsSpan(0, length).ToArray();
+                    lock (kcpPackets)
+                        kcpPackets.Add(new KcpPacket(copy, length, 0));
                 }
             }
             catch (Exception ex) when (ex is SocketException or ObjectDisposedException)
@@ -258,8 +273,10 @@ public sealed partial class ClientSocket
                 thread.Interrupt();
                 thread.Join(ProtocolChannel.s_joinBound);
             }
-            // The control block stays; its staging and unsent frames go with the closed conversation.
-            m_pump.Stop(dropControlBlock: false);
+            m_recvBuffer = new GrowableBuffer(32_768);
+            // Unsent frames belong to the closed conversation; a later connect starts clean.
+            lock (kcpPackets)
+                kcpPackets.Clear();
         }
         if (linked)
             disconnectCallback?.Invoke();
@@ -348,7 +365,15 @@ public sealed partial class ClientSocket
 
     private void SetUpKcp()
     {
-        m_pump.Start(rawSend);
+        var conversation = (uint)new Random().Next(1, int.MaxValue);
+        m_KCP = new KcpControlBlock(conversation, rawSend);
+        m_KCP.SetNoDelay(true, 10, 2, true);
+        m_KCP.StreamMode = true;
+        m_recvBuffer = new GrowableBuffer(32_768);
+        _readIndex = 0;
+        _writeIndex = 0;
+        m_nextUpdateTime = 0;
+        _peerGone = false;
         m_isRunning = true;
     }
 
@@ -367,4 +392,7 @@ public sealed partial class ClientSocket
         errCallback?.Invoke(reason);
         CloseFrom(socket);
     }
+
+    /// <summary>One frame waiting to enter the control block.</summary>
+    private readonly record struct KcpPacket(byte[] buffer, int length, int index);
 }
