@@ -32,80 +32,60 @@ internal static class Program
     private static bool s_endPose;
     private static string s_screenshot = "";
 
+    // One line per mode: its argument, how many values follow it and which it takes, its window title and its boot
+    // (both given the values).
+    private static readonly (string Arg, int Values, Func<string[], bool> Takes, Func<string[], string> Title, Func<EngineHost, string[], bool> Boot)[] Modes =
+    [
+        ("--alert", 1, v => v[0] is NotificationConstant.GAME_WIN or NotificationConstant.OFFLINE_RECONNECT, v => "Alert " + v[0], (h, v) => Boot(h, v[0], null, null)),
+        ("--toast", 1, Any, _ => "Toast", (h, v) => Boot(h, null, v[0], null)),
+        ("--boot", 0, Any, _ => "Boot", (h, _) => Boot(h, null, null, null)),
+        ("--level", 1, Any, v => "Level " + v[0], (h, v) => Boot(h, null, null, v[0])),
+        ("--play", 2, Any, _ => "Play", (h, v) => Play(h, v[0], v[1])),
+        ("--page", 1, v => PageMode.IsKnown(v[0]), v => "Page " + v[0], (h, v) => ShowPage(h, v[0])),
+        ("--claim", 0, Any, _ => "Claim", (h, _) => Claim(h)),
+        ("--damaged", 1, Any, _ => "Damaged", (h, v) => Damaged(h, v[0])),
+        ("--turn", 2, v => int.TryParse(v[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out _), _ => "Turn", (h, v) => Turn(h, int.Parse(v[0], NumberStyles.Integer, CultureInfo.InvariantCulture), v[1])),
+        ("--update", 0, Any, _ => "Update page", (h, _) => ShowUpdatePage(h)),
+        ("--player", 1, Any, _ => "Player", (h, v) => PlayAsPlayer(h, v[0])),
+    ];
+
     private static int Main(string[] args)
     {
         var frames = DefaultFrames;
         string? screenshot = null;
-        var alert = NotificationConstant.GAME_WIN;
-        string? toast = null;
-        var bootOnly = false;
-        string? level = null;
-        (string Before, string After)? play = null;
-        string? page = null;
-        var claim = false;
-        string? damagedShot = null;
+        // Without a mode the host shows the win alert.
+        var mode = Modes[0];
+        string[] values = [NotificationConstant.GAME_WIN];
         var savedData = false;
-        (int Level, string After)? turn = null;
-        var update = false;
-        string? player = null;
         for (var i = 0; i < args.Length; i++)
         {
             switch (args[i])
             {
                 case "--frames" when i + 1 < args.Length:
                     frames = int.Parse(args[++i], NumberStyles.Integer, CultureInfo.InvariantCulture);
-                    break;
+                    continue;
                 case "--screenshot" when i + 1 < args.Length:
                     screenshot = args[++i];
-                    break;
-                case "--alert" when i + 1 < args.Length && args[i + 1] is NotificationConstant.GAME_WIN or NotificationConstant.OFFLINE_RECONNECT:
-                    alert = args[++i];
-                    break;
-                case "--toast" when i + 1 < args.Length:
-                    toast = args[++i];
-                    break;
-                case "--boot":
-                    bootOnly = true;
-                    break;
-                case "--level" when i + 1 < args.Length:
-                    level = args[++i];
-                    break;
+                    continue;
                 case "--end-pose":
                     s_endPose = true;
-                    break;
-                case "--play" when i + 2 < args.Length:
-                    play = (args[i + 1], args[i + 2]);
-                    i += 2;
-                    break;
-                case "--turn" when i + 2 < args.Length && int.TryParse(args[i + 1], NumberStyles.Integer, CultureInfo.InvariantCulture, out var turnLevel):
-                    turn = (turnLevel, args[i + 2]);
-                    i += 2;
-                    break;
-                case "--player" when i + 1 < args.Length:
-                    player = args[++i];
-                    break;
-                case "--page" when i + 1 < args.Length && PageMode.IsKnown(args[i + 1]):
-                    page = args[++i];
-                    break;
-                case "--claim":
-                    claim = true;
-                    break;
+                    continue;
                 case "--saved-data":
                     savedData = true;
-                    break;
-                case "--damaged" when i + 1 < args.Length:
-                    damagedShot = args[++i];
-                    break;
+                    continue;
                 case "--content" when i + 1 < args.Length:
                     AppPaths.Configure(packagedContent: args[++i]);
-                    break;
-                case "--update":
-                    update = true;
-                    break;
-                default:
-                    Console.Error.WriteLine($"Unknown argument '{args[i]}'. {Usage}");
-                    return 64;
+                    continue;
             }
+            var found = Array.FindIndex(Modes, m => m.Arg == args[i]);
+            var given = found < 0 || i + Modes[found].Values >= args.Length ? null : args[(i + 1)..(i + 1 + Modes[found].Values)];
+            if (given is null || !Modes[found].Takes(given))
+            {
+                Console.Error.WriteLine($"Unknown argument '{args[i]}'. {Usage}");
+                return 64;
+            }
+            (mode, values) = (Modes[found], given);
+            i += given.Length;
         }
         s_screenshot = screenshot ?? "";
         string? refusal = null;
@@ -115,9 +95,9 @@ internal static class Program
             Console.Error.WriteLine(refusal);
             return GameBoot.DataFolderInUseExitCode;
         }
-        var code = DesktopWindow.Run(host => player is not null ? PlayAsPlayer(host, player) : update ? ShowUpdatePage(host) : turn is { } t ? Turn(host, t.Level, t.After) : damagedShot is not null ? Damaged(host, damagedShot) : claim ? Claim(host) : page is not null ? ShowPage(host, page) : play is { } shots ? Play(host, shots.Before, shots.After) : Boot(host, bootOnly || level is not null ? null : alert, toast, level), new DesktopWindowOptions
+        var code = DesktopWindow.Run(host => mode.Boot(host, values), new DesktopWindowOptions
         {
-            Title = player is not null ? "Player" : update ? "Update page" : turn is not null ? "Turn" : damagedShot is not null ? "Damaged" : claim ? "Claim" : page is not null ? "Page " + page : play is not null ? "Play" : level is not null ? "Level " + level : bootOnly ? "Boot" : toast is null ? "Alert " + alert : "Toast",
+            Title = mode.Title(values),
             FrameLimit = frames,
             ScreenshotPath = screenshot,
             FixedFrameSeconds = 1f / 30f,
@@ -126,6 +106,8 @@ internal static class Program
         Console.WriteLine("applicationQuit published: " + s_quitPublished + "; database open: " + (DataSqlite.DB is not null));
         return code;
     }
+
+    private static bool Any(string[] _) => true;
 
     private static bool Boot(EngineHost host, string? alert, string? toast, string? level) => StartWith<PageOnBoot>(host, clicks: false, page =>
     {
@@ -176,7 +158,7 @@ internal static class Program
         if (watchQuit)
             CrossCtxEvtManager.AddNoArgEvtListener(CommonConst.APPLICATION_QUIT, () => s_quitPublished = true);
         if (clicks)
-            Input.Backend = new ScriptedClicks(Input.Backend);
+            Input.Backend = new TestSupport.ScriptedInput(Input.Backend);
         var driver = new SceneObject(typeof(T).Name);
         EngineObject.KeepAcrossScenes(driver);
         var mode = driver.AddComponent<T>();

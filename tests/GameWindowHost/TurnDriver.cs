@@ -19,7 +19,8 @@ internal sealed class TurnDriver : Component, IFrameUpdate, ILateUpdate
     public string shot = "";
 
     private int m_upFrames = -1;
-    private RouteTaps? m_taps;
+    private IReadOnlyList<RouteStep>? m_route;
+    private Game.Tests.Loop.RoutePresser? m_taps;
     private bool m_wasSwitching;
     private int m_sinceSwing = -1;
 
@@ -39,16 +40,19 @@ internal sealed class TurnDriver : Component, IFrameUpdate, ILateUpdate
         if (m_upFrames == SettleFrames)
         {
             InputScript.Tap(PlayArea);
-            m_taps = new RouteTaps(LevelGenerator.Generate(LevelCatalog.Recipe(level)).Racers[0].Steps);
+            m_route = LevelGenerator.Generate(LevelCatalog.Recipe(level)).Racers[0].Steps;
             Console.WriteLine("turn: race started");
         }
     }
 
     public void OnLateFrame()
     {
-        if (m_taps is null || LevelMgr.Instance?.Camera is not { } camera)
+        if (m_route is null || LevelMgr.Instance is not { Camera: { } camera } manager)
             return;
-        m_taps.AfterFrame(PlayArea);
+        // After a frame, as before a step: the next frame reads the tap before the preview swings on.
+        m_taps ??= new Game.Tests.Loop.RoutePresser(manager, m_route);
+        if (m_taps.Due())
+            InputScript.Tap(PlayArea);
         if (m_wasSwitching && !camera.IsSwitching && m_sinceSwing < 0)
         {
             m_sinceSwing = 0;

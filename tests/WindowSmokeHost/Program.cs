@@ -92,71 +92,49 @@ internal static class Program
         }
     }
 
-    private static bool Boot(EngineHost host)
-    {
-        AppInfo.TargetFrameRate = 30;
-        return Open("smoke", SmokeScene.Build);
-    }
+    private static bool Boot(EngineHost host) => Open("smoke", SmokeScene.Build);
 
     private static bool BootPage(EngineHost host)
     {
-        AppInfo.TargetFrameRate = 30;
         UiSystem.Install(host);
         return Open("page", SamplePage.Build);
     }
 
-    private static bool BootConsole(EngineHost host)
-    {
-        AppInfo.TargetFrameRate = 30;
-        return Open("console", ConsoleScene.Build);
-    }
+    private static bool BootConsole(EngineHost host) => Open("console", ConsoleScene.Build);
 
     private static bool BootCapture(EngineHost host)
     {
-        AppInfo.TargetFrameRate = 30;
         UiSystem.Install(host);
         return Open("capture", CaptureScene.Build);
     }
 
     private static bool BootOverlays(EngineHost host)
     {
-        AppInfo.TargetFrameRate = 30;
         Tweens.DefaultUpdate = TweenUpdate.Fixed;
         return Open("overlays", OverlayScene.Build);
     }
 
-    private static bool BootSoftBodies(EngineHost host)
-    {
-        AppInfo.TargetFrameRate = 30;
-        return Open("softbodies", SoftBodyScene.Build);
-    }
+    private static bool BootSoftBodies(EngineHost host) => Open("softbodies", SoftBodyScene.Build);
 
     private static bool BootWidgets(EngineHost host)
     {
-        AppInfo.TargetFrameRate = 30;
         Tweens.DefaultUpdate = TweenUpdate.Fixed;
         Vek.AppSavedTypes.Register();
         return Open("widgets", WidgetScene.Build);
     }
 
-    private static bool BootMesh(EngineHost host)
-    {
-        AppInfo.TargetFrameRate = 30;
-        return Open("mesh", MeshScene.Build);
-    }
+    private static bool BootMesh(EngineHost host) => Open("mesh", MeshScene.Build);
 
     private static bool BootCameras(EngineHost host)
     {
-        AppInfo.TargetFrameRate = 30;
         Rng.InitState(7);
-        Input.Backend = new ScriptedInput(Input.Backend);
+        Input.Backend = new TestSupport.ScriptedInput(Input.Backend);
         return Open("cameras", CameraScene.Build);
     }
 
     private static bool BootGeometry(EngineHost host)
     {
         var root = s_geometryRoot;
-        AppInfo.TargetFrameRate = 30;
         Platform.Current = RuntimePlatformKind.LinuxPlayer;
         AppPaths.Configure(packagedContent: root + "/content", persistent: root + "/persistent", data: root + "/data");
         PackagedFiles.UseFolder(root + "/content");
@@ -165,14 +143,12 @@ internal static class Program
         return Open("geometry", GeometryScene.Build);
     }
 
-    private static bool BootPlacement(EngineHost host)
-    {
-        AppInfo.TargetFrameRate = 30;
-        return Open("placement", PlacementScene.Build);
-    }
+    private static bool BootPlacement(EngineHost host) => Open("placement", PlacementScene.Build);
 
+    // Every mode runs at the window's 30 frames a second.
     private static bool Open(string scene, Action<Scene> build)
     {
+        AppInfo.TargetFrameRate = 30;
         Scenes.RegisterBuiltIn(scene, build);
         Scenes.Load(scene);
         return true;

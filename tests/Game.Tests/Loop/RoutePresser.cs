@@ -7,6 +7,7 @@ namespace Game.Tests.Loop;
 /// The winning press policy for a level of the built content: called before each fixed step, it taps in the play area
 /// as the player's swinging preview reaches the next route angle for the (count + 1)-th time.
 /// </summary>
+/// <remarks>The game window host compiles this file too, to play a route in the real window.</remarks>
 internal sealed class RoutePresser(LevelMgr level, IReadOnlyList<RouteStep> route)
 {
     /// <summary>Below the top bar and above the bottom corner buttons, where the level page catches nothing.</summary>
@@ -23,11 +24,18 @@ internal sealed class RoutePresser(LevelMgr level, IReadOnlyList<RouteStep> rout
 
     public void BeforeStep()
     {
+        if (Due())
+            Press();
+    }
+
+    /// <summary>True once per route step, when the tap for it is due; the step is then taken.</summary>
+    public bool Due()
+    {
         var player = level.Player;
         if (m_steps.Count == 0 || player?.Bridge?.NextFragment is not { } preview || !preview.IsSwinging || !preview.Owner.ActiveSelf)
         {
             m_lastAngle = float.NaN;
-            return;
+            return false;
         }
         if (preview != m_lastPreview || float.IsNaN(m_lastAngle))
         {
@@ -38,18 +46,16 @@ internal sealed class RoutePresser(LevelMgr level, IReadOnlyList<RouteStep> rout
         var last = m_lastAngle;
         m_lastAngle = angle;
         if (float.IsNaN(last) || angle == last)
-            return;
+            return false;
         // A press is read before the preview swings on, so it places at the angle the preview shows now: press once the
         // preview has reached the target (the swing moves in steps of speed x delta, which the routes' angles fall on).
         var target = m_steps.Peek().SwingAngle;
         var reached = MathF.Abs(target - angle) <= 0.05f || (MathF.Abs(target - last) > 0.05f && (target - last) * (target - angle) < 0f);
-        if (!reached)
-            return;
-        if (m_passes++ < m_steps.Peek().SwingCount)
-            return;
+        if (!reached || m_passes++ < m_steps.Peek().SwingCount)
+            return false;
         m_steps.Dequeue();
         m_passes = 0;
         m_lastAngle = float.NaN;
-        Press();
+        return true;
     }
 }

@@ -39,7 +39,7 @@ public sealed partial class ClientSocket
             if (IsCurrent(socket))
             {
                 Engine.ConsoleLog.Exception(ex);
-                Guard(() => Fail(socket, NetworkReason.RecvError));
+                ProtocolChannel.Guard(() => Fail(socket, NetworkReason.RecvError));
             }
         }
     }

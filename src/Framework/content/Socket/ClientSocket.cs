@@ -312,7 +312,7 @@ public sealed partial class ClientSocket
 #pragma warning restore CA1031
         {
             Engine.ConsoleLog.Exception(ex);
-            Guard(() =>
+            ProtocolChannel.Guard(() =>
             {
                 if (!ReferenceEquals(_socket, socket))
                     return;
@@ -391,20 +391,6 @@ public sealed partial class ClientSocket
             return;
         errCallback?.Invoke(reason);
         CloseFrom(socket);
-    }
-
-    private static void Guard(Action report)
-    {
-        try
-        {
-            report();
-        }
-#pragma warning disable CA1031 // Last stop on a background thread.
-        catch (Exception ex)
-#pragma warning restore CA1031
-        {
-            Engine.ConsoleLog.Exception(ex);
-        }
     }
 
     /// <summary>One frame waiting to enter the control block.</summary>

@@ -117,11 +117,21 @@ public abstract partial class ProtocolChannel
         ArgumentNullException.ThrowIfNull(msgData);
         if (msgData.Length > MaxBodyLength)
             throw new ArgumentException($"A frame body holds at most {MaxBodyLength} bytes, not {msgData.Length}: split the message.", nameof(msgData));
-        var frame = new byte[msgData.Length + PACKET_HEADER_SIZE + MSG_ID_LENGTH];
-        BinaryPrimitives.WriteUInt16LittleEndian(frame, (ushort)(msgData.Length + MSG_ID_LENGTH));
-        BinaryPrimitives.WriteUInt16LittleEndian(frame.AsSpan(PACKET_HEADER_SIZE), (ushort)msgId);
-        msgData.CopyTo(frame, PACKET_HEADER_SIZE + MSG_ID_LENGTH);
+        var frame = new byte[FrameLength(msgData.Length)];
+        WriteFrame(frame, msgId, msgData);
         return frame;
+    }
+
+    /// <summary>A frame's whole length for a body of <paramref name="bodyLength"/> bytes.</summary>
+    internal static int FrameLength(int bodyLength) => bodyLength + PACKET_HEADER_SIZE + MSG_ID_LENGTH;
+
+    /// <summary>Writes one frame into <paramref name="frame"/>, exactly <see cref="FrameLength"/> bytes; the body must fit
+    /// <see cref="MaxBodyLength"/>.</summary>
+    internal static void WriteFrame(Span<byte> frame, uint msgId, ReadOnlySpan<byte> body)
+    {
+        BinaryPrimitives.WriteUInt16LittleEndian(frame, (ushort)(body.Length + MSG_ID_LENGTH));
+        BinaryPrimitives.WriteUInt16LittleEndian(frame[PACKET_HEADER_SIZE..], (ushort)msgId);
+        body.CopyTo(frame[(PACKET_HEADER_SIZE + MSG_ID_LENGTH)..]);
     }
 
     /// <summary>Sends the first <paramref name="length"/> bytes on the socket; returns the count sent, or 0 after
@@ -134,7 +144,9 @@ public abstract partial class ProtocolChannel
         var socket = _socket;
         if (socket is null)
         {
-            errCallback?.Invoke(NetworkReason.SendError);
+            // A transport that sends from its receive thread can meet a close here; it says whether that is an error.
+            if (!OnSendFailed(new ObjectDisposedException(ToString(), "The channel is closed.")))
+                errCallback?.Invoke(NetworkReason.SendError);
             return 0;
         }
         try
@@ -244,7 +256,7 @@ public abstract partial class ProtocolChannel
     }
 
     // A failing report at a thread entry is logged; the thread ends either way.
-    private static void Guard(Action report)
+    internal static void Guard(Action report)
     {
         try
         {

@@ -37,6 +37,17 @@ internal static class MarkLine
     public static float Thickness(Transform space, float meshThickness) =>
         MathF.Max(space.InverseTransformVector(new Vector3(0f, meshThickness, 0f)).Magnitude, 0.001f);
 
+    // Where the line stands at a progress: the curve's share (held to 0..1) of the way from one offset to the other.
+    public static float Value(Curve curve, float from, float to, float progress) => from + (FloatMath.Clamp01(curve.Evaluate(progress)) * (to - from));
+
+    // The line at progress 0 (red), 1 (blue) and now (green), each placed by the deformer's direction and offset.
+    public static void DrawProgress(Transform space, float progress, Func<float, float> dir, Func<float, float> value)
+    {
+        Draw(space, dir(0f), value(0f), Colour.Red);
+        Draw(space, dir(1f), value(1f), Colour.Blue);
+        Draw(space, dir(progress), value(progress), Colour.Green);
+    }
+
     // A line with spheres at both ends, in world space.
     public static void Draw(Transform space, float dir, float value, Colour colour)
     {

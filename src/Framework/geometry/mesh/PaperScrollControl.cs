@@ -55,7 +55,7 @@ public sealed class PaperScrollControl : Component, IFrameUpdate
 
     public float GetDirValue(float value, bool forward) => forward ? dirForward : dirCurve.Evaluate(value);
 
-    public float GetLineValue(float value) => lineFrom + (FloatMath.Clamp01(lineCurve.Evaluate(value)) * (lineTo - lineFrom));
+    public float GetLineValue(float value) => MarkLine.Value(lineCurve, lineFrom, lineTo, value);
 
     public float GetScrollRadius(float value) => MathF.Max(radiusCurve.Evaluate(value), 0.01f);
 
@@ -165,10 +165,5 @@ public sealed class PaperScrollControl : Component, IFrameUpdate
     }
 
     /// <summary>Draws the mark line at progress 0 (red), 1 (blue) and now (green), for editor tools.</summary>
-    public void DrawGizmos()
-    {
-        MarkLine.Draw(Transform, GetDirValue(0f, isForward), GetLineValue(0f), Colour.Red);
-        MarkLine.Draw(Transform, GetDirValue(1f, isForward), GetLineValue(1f), Colour.Blue);
-        MarkLine.Draw(Transform, GetDirValue(progress, isForward), GetLineValue(progress), Colour.Green);
-    }
+    public void DrawGizmos() => MarkLine.DrawProgress(Transform, progress, v => GetDirValue(v, isForward), GetLineValue);
 }

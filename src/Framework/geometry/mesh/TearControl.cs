@@ -41,7 +41,7 @@ public sealed class TearControl : Component, IFrameUpdate
         isDirty = true;
     }
 
-    public float GetLineValue(float value) => lineFrom + (FloatMath.Clamp01(lineCurve.Evaluate(value)) * (lineTo - lineFrom));
+    public float GetLineValue(float value) => MarkLine.Value(lineCurve, lineFrom, lineTo, value);
 
     public float GetAngleValue(float value) => angleFrom + (FloatMath.Clamp01(angleCurve.Evaluate(value)) * (angleTo - angleFrom));
 
@@ -91,10 +91,5 @@ public sealed class TearControl : Component, IFrameUpdate
     }
 
     /// <summary>Draws the mark line at progress 0 (red), 1 (blue) and now (green), for editor tools.</summary>
-    public void DrawGizmos()
-    {
-        MarkLine.Draw(Transform, direction, GetLineValue(0f), Colour.Red);
-        MarkLine.Draw(Transform, direction, GetLineValue(1f), Colour.Blue);
-        MarkLine.Draw(Transform, direction, GetLineValue(progress), Colour.Green);
-    }
+    public void DrawGizmos() => MarkLine.DrawProgress(Transform, progress, _ => direction, GetLineValue);
 }

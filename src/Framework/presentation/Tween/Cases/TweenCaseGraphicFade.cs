@@ -3,25 +3,5 @@ using Engine;
 namespace Vek;
 
 /// <summary>Fades the alpha of a UiGraphic, keeping its current red, green and blue.</summary>
-public sealed class TweenCaseGraphicFade : TweenCaseFunction<UiGraphic, float>
-{
-    public TweenCaseGraphicFade(UiGraphic tweenObject, float resultValue)
-        : base(tweenObject, resultValue)
-    {
-        startValue = tweenObject.Colour.a;
-    }
-
-    public override void Invoke(float deltaTime)
-    {
-        var colour = tweenObject.Colour;
-        colour.a = FloatMath.LerpUnclamped(startValue, resultValue, Interpolate(state));
-        tweenObject.Colour = colour;
-    }
-
-    public override void DefaultComplete()
-    {
-        var colour = tweenObject.Colour;
-        colour.a = resultValue;
-        tweenObject.Colour = colour;
-    }
-}
+public sealed class TweenCaseGraphicFade(UiGraphic tweenObject, float resultValue)
+    : TweenCaseFloatProperty<UiGraphic>(tweenObject, resultValue, static t => t.Colour.a, static (t, v) => t.Colour = t.Colour with { a = v });

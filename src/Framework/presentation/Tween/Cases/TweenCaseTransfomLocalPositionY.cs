@@ -3,25 +3,5 @@ using Engine;
 namespace Vek;
 
 /// <summary>Moves the local y alone.</summary>
-public sealed class TweenCaseTransfomLocalPositionY : TweenCaseFunction<Transform, float>
-{
-    public TweenCaseTransfomLocalPositionY(Transform tweenObject, float resultValue)
-        : base(tweenObject, resultValue)
-    {
-        startValue = tweenObject.LocalPosition.y;
-    }
-
-    public override void Invoke(float deltaTime)
-    {
-        var value = tweenObject.LocalPosition;
-        value.y = FloatMath.LerpUnclamped(startValue, resultValue, Interpolate(state));
-        tweenObject.LocalPosition = value;
-    }
-
-    public override void DefaultComplete()
-    {
-        var value = tweenObject.LocalPosition;
-        value.y = resultValue;
-        tweenObject.LocalPosition = value;
-    }
-}
+public sealed class TweenCaseTransfomLocalPositionY(Transform tweenObject, float resultValue)
+    : TweenCaseFloatProperty<Transform>(tweenObject, resultValue, static t => t.LocalPosition.y, static (t, v) => t.LocalPosition = t.LocalPosition with { y = v });

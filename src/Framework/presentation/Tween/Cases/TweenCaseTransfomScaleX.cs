@@ -3,25 +3,5 @@ using Engine;
 namespace Vek;
 
 /// <summary>Scales the local x alone.</summary>
-public sealed class TweenCaseTransfomScaleX : TweenCaseFunction<Transform, float>
-{
-    public TweenCaseTransfomScaleX(Transform tweenObject, float resultValue)
-        : base(tweenObject, resultValue)
-    {
-        startValue = tweenObject.LocalScale.x;
-    }
-
-    public override void Invoke(float deltaTime)
-    {
-        var value = tweenObject.LocalScale;
-        value.x = FloatMath.LerpUnclamped(startValue, resultValue, Interpolate(state));
-        tweenObject.LocalScale = value;
-    }
-
-    public override void DefaultComplete()
-    {
-        var value = tweenObject.LocalScale;
-        value.x = resultValue;
-        tweenObject.LocalScale = value;
-    }
-}
+public sealed class TweenCaseTransfomScaleX(Transform tweenObject, float resultValue)
+    : TweenCaseFloatProperty<Transform>(tweenObject, resultValue, static t => t.LocalScale.x, static (t, v) => t.LocalScale = t.LocalScale with { x = v });

@@ -3,25 +3,5 @@ using Engine;
 namespace Vek;
 
 /// <summary>Scales the local z alone.</summary>
-public sealed class TweenCaseTransfomScaleZ : TweenCaseFunction<Transform, float>
-{
-    public TweenCaseTransfomScaleZ(Transform tweenObject, float resultValue)
-        : base(tweenObject, resultValue)
-    {
-        startValue = tweenObject.LocalScale.z;
-    }
-
-    public override void Invoke(float deltaTime)
-    {
-        var value = tweenObject.LocalScale;
-        value.z = FloatMath.LerpUnclamped(startValue, resultValue, Interpolate(state));
-        tweenObject.LocalScale = value;
-    }
-
-    public override void DefaultComplete()
-    {
-        var value = tweenObject.LocalScale;
-        value.z = resultValue;
-        tweenObject.LocalScale = value;
-    }
-}
+public sealed class TweenCaseTransfomScaleZ(Transform tweenObject, float resultValue)
+    : TweenCaseFloatProperty<Transform>(tweenObject, resultValue, static t => t.LocalScale.z, static (t, v) => t.LocalScale = t.LocalScale with { z = v });
