@@ -77,7 +77,7 @@ public sealed class FollowTrackingCamera : Component, ILateUpdate
         UpdateFollowTracking();
     }
 
-    /// <summary>The angle brought into [-180, 180]; outside [min, max] it goes to the limit nearer the shortest way round.</summary>
+    /// <summary>The angle brought into [-180, 180], then clamped to [min, max].</summary>
     public static float ClampAngle(float angle, float min, float max)
     {
         var a = angle % 360f;
@@ -85,15 +85,7 @@ public sealed class FollowTrackingCamera : Component, ILateUpdate
             a += 360f;
         if (a > 180f)
             a -= 360f;
-        if (a >= min && a <= max)
-            return a;
-        // Limits past the half turn (such as 45..270) still hold the same direction a turn away.
-        if (a + 360f >= min && a + 360f <= max)
-            return a + 360f;
-        if (a - 360f >= min && a - 360f <= max)
-            return a - 360f;
-        // A plain clamp of the folded value would send a turn just past 180 (folded to -179) to the far limit.
-        return MathF.Abs(FloatMath.DeltaAngle(a, min)) <= MathF.Abs(FloatMath.DeltaAngle(a, max)) ? min : max;
+        return FloatMath.Clamp(a, min, max);
     }
 
     public void OnLateFrame() => UpdateFollowTracking();
