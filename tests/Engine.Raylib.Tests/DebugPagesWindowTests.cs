@@ -24,6 +24,9 @@ public sealed class DebugPagesWindowTests
 
         shot.AssertColour(-300f, 0f, "the editor's cream frame", (r, g, b) => r > 230 && g > 220 && b > 200);
         shot.AssertColour(-80f, -380f, "the blue back button", (r, g, b) => b > 200 && r < 150);
+        // The veil dims the level's bright blue ground evenly, right up to the screen's edges.
+        foreach (var (x, y) in new[] { (-300f, -450f), (-370f, -600f), (370f, -600f), (0f, -660f) })
+            shot.AssertColour(x, y, "the level dimmed behind the veil", (r, g, b) => b < 145 && g < 95);
     }
 
     private static DesignShot Shoot(string page)

@@ -220,6 +220,15 @@ public sealed class PathWrapperTests
         scope.Frames(2);
         Assert.NotSame(second, filter.SharedMesh);
         Assert.True(second!.IsDestroyed);
+
+        // The curve counts by its keys: an equal copy changes nothing, a moved key rebuilds.
+        var third = filter.SharedMesh;
+        wrapper.radiusAdCurve = new Curve(wrapper.radiusAdCurve!.Keys);
+        scope.Frames(5);
+        Assert.Same(third, filter.SharedMesh);
+        wrapper.radiusAdCurve = new Curve(new Keyframe(0f, 0f, 0f, 0f), new Keyframe(1f, 0.25f, 0f, 0f));
+        scope.Frames(2);
+        Assert.NotSame(third, filter.SharedMesh);
     }
 
     [Fact]

@@ -102,8 +102,10 @@ public sealed class SkinScreenTests
         Assert.Equal([6, 8], queue.Distinct().Order());
 
         Rng.InitState(7);
+        var sounds = ScreenProbe.Playing("button");
         ScreenProbe.Click(page.Transform.Find("btn_random")!.Owner.GetComponent<UiButton>());
         Assert.True(marker.Owner.ActiveSelf);
+        Assert.Equal(sounds + 1, ScreenProbe.Playing("button"));
         const float dt = 0.002f;
         var moves = new List<(float At, int Slot)> { (0f, SlotAt(marker.Position, spots)) };
         var now = 0f;

@@ -58,9 +58,19 @@ public sealed class MouseImgTests : IDisposable
         m_scope.Frames(10, s => s.MouseAt(At));
         Assert.True(pointer._isTweening);
         var shrink = pointer.m_tween;
-        m_scope.Frames(30, s => s.MouseAt(At));
+        var steps = new HashSet<Texture2D>();
+        var widths = new List<int>();
+        for (var i = 0; i < 30; i++)
+        {
+            m_scope.Frame(s => s.MouseAt(At));
+            steps.Add(Cursor.Image!);
+            widths.Add(Cursor.Image!.Width);
+        }
         Assert.True(Cursor.Visible);
         Assert.True(Cursor.Image!.Width < 77);
+        // The steps shrink one image in place rather than making a texture each frame.
+        Assert.Single(steps);
+        Assert.True(widths.Distinct().Count() > 10);
         m_scope.Frames(30, s => s.MouseAt(At));
         Assert.False(Cursor.Visible);
         m_scope.Frames(300, s => s.MouseAt(At));

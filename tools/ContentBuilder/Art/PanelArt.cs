@@ -110,11 +110,14 @@ public static class PanelArt
         return DrawnSprite.Sliced(name, canvas, NineSlice.All(40));
     }
 
-    /// <summary>A plain dark veil square for screen masks behind pop-ups (stretch it over the screen).</summary>
+    /// <summary>A plain opaque veil square for screen masks behind pop-ups: pages stretch it sliced and set its alpha.</summary>
     public static DrawnSprite Veil(string name)
     {
-        var canvas = new RgbaCanvas(8, 8);
-        canvas.Fill(Shape.Rect(-1f, -1f, 10f, 10f), Palette.Night.WithAlpha(0.7f));
-        return DrawnSprite.Centred(name, canvas);
+        // Sliced, so stretching keeps its edges crisp: a simple stretch blends the atlas's clear padding in over
+        // half a texel, a wide soft band at the screen's edges.
+        const int size = 16;
+        var canvas = new RgbaCanvas(size, size);
+        canvas.Fill(Shape.Rect(-1f, -1f, size + 2f, size + 2f), Palette.Veil.WithAlpha(1f));
+        return DrawnSprite.Sliced(name, canvas, NineSlice.All(4));
     }
 }

@@ -126,7 +126,7 @@ public sealed class DebugPagesSource : IContentSource
 
     private static UiRect Frame(SceneObject root, Dictionary<string, Sprite> art)
     {
-        var bg = Image(root.Transform, "bg", art["mask_veil"], Vector2.Zero, new Vector2(GameApp.DefaultScreenWidth, GameApp.DefaultScreenHeight), new Colour(0f, 0f, 0f, 0.55f), UiImageType.Simple);
+        var bg = Image(root.Transform, "bg", art["mask_veil"], Vector2.Zero, new Vector2(GameApp.DefaultScreenWidth, GameApp.DefaultScreenHeight), VeilTint);
         bg.Owner.AddComponent<QoUIStrench>();
         (string Name, Vector2 Anchor)[] corners =
         [

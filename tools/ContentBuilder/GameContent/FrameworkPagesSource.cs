@@ -113,7 +113,7 @@ public sealed partial class FrameworkPagesSource : IContentSource
     private static SceneObject Dialog(PageSprites art)
     {
         var root = PageRoot("alertView");
-        Blocker(root.Transform, "alpha", art.Veil, Colour.White);
+        Blocker(root.Transform, "alpha", art.Veil, VeilTint);
         Panel(root.Transform, art);
         root.AddComponent<Alter>();
         return root;
@@ -150,6 +150,7 @@ public sealed partial class FrameworkPagesSource : IContentSource
         Stretch(image.UiRect);
         image.Sprite = sprite;
         image.Colour = colour;
+        image.Type = UiImageType.Sliced;
     }
 
     private static Vector2[] Circle(float radius, int corners)

@@ -6,6 +6,9 @@ namespace ContentBuilder.GameContent;
 /// <summary>The small pieces every page template is built from: roots, rectangles, images, buttons and labels.</summary>
 internal static class PageParts
 {
+    /// <summary>The tint of the veil sprite behind a pop-up: dark enough to set the page apart, the screen behind still readable.</summary>
+    public static readonly Colour VeilTint = new(1f, 1f, 1f, 0.6f);
+
     // Pages live in the engine layer "UI" (when the project defines it), as the page manager's masks do.
     public static int UiLayer() => Math.Max(0, Layers.NameToLayer("UI"));
 

@@ -48,8 +48,7 @@ public sealed class SettingPageSource : IContentSource
         var root = PageRoot(SettingView.VIEW_NAME);
 
         // The dim veil catches every touch behind the card and covers any screen shape.
-        var bg = Image(root.Transform, "bg", art["mask_veil"], Vector2.Zero, new Vector2(GameApp.DefaultScreenWidth, GameApp.DefaultScreenHeight), new Colour(0f, 0f, 0f, 0.55f));
-        bg.Type = UiImageType.Simple;
+        var bg = Image(root.Transform, "bg", art["mask_veil"], Vector2.Zero, new Vector2(GameApp.DefaultScreenWidth, GameApp.DefaultScreenHeight), VeilTint);
         bg.Owner.AddComponent<QoUIStrench>();
 
         Anchor(root.Transform, "top", new Vector2(0.5f, 1f));

@@ -42,7 +42,12 @@ public sealed class QoPathWrapper : Component, IFrameUpdate, ILateUpdate
 
     // The mesh last given to the holder by this component, the only one it may destroy there.
     private Mesh? m_handedOver;
-    private int? m_builtSignature;
+
+    // What the last build read, compared value by value in each late pass: exact, and no hashing or key copies.
+    private bool m_built;
+    private Inputs m_builtInputs;
+    private readonly List<Keyframe> m_builtCurve = new();
+    private readonly List<(Vector3 Position, Vector3 In, Vector3 Out)> m_builtWaypoints = new();
 
     private List<Vector3> m_points = new();
     private List<Vector3> m_normals = new();
@@ -119,7 +124,7 @@ public sealed class QoPathWrapper : Component, IFrameUpdate, ILateUpdate
         mesh.Name = Owner.Name + "_SplineMesh";
         newMesh = mesh;
         updateFlag = true;
-        m_builtSignature = Signature();
+        RememberInputs();
     }
 
     /// <summary>Fills the vertex list in the strip layout: 2·S strips of 2N − 2 vertices, then the cap rings.</summary>
@@ -355,7 +360,7 @@ public sealed class QoPathWrapper : Component, IFrameUpdate, ILateUpdate
     void ILateUpdate.OnLateFrame()
     {
         ParamConstraints();
-        if (m_builtSignature != Signature())
+        if (InputsChanged())
             UpdateMesh();
     }
 
@@ -417,43 +422,53 @@ public sealed class QoPathWrapper : Component, IFrameUpdate, ILateUpdate
         return uvs[index - m].y + (along * sign * UVTile.y);
     }
 
-    // Everything a rebuild reads: these fields and the path's waypoints.
-    private int Signature()
+    // Everything a rebuild reads: these fields, the curve's keys and the path's waypoints.
+    private Inputs CurrentInputs() => new(isRectangle, cap, flip, sides, rectSize, tubeRadius, centerPivot, smooth, cornerCorrection,
+        rotate, twist, curveMultiply, onlyDisplaceTopVertex, UVmethod, UVTile, UVOffset, CapUVTile, pathMagic?.loop ?? false);
+
+    private bool InputsChanged()
     {
-        var hash = new HashCode();
-        hash.Add(isRectangle);
-        hash.Add(cap);
-        hash.Add(flip);
-        hash.Add(sides);
-        hash.Add(rectSize);
-        hash.Add(tubeRadius);
-        hash.Add(centerPivot);
-        hash.Add(smooth);
-        hash.Add(cornerCorrection);
-        hash.Add(rotate);
-        hash.Add(twist);
-        hash.Add(curveMultiply);
-        hash.Add(onlyDisplaceTopVertex);
-        hash.Add(UVmethod);
-        hash.Add(UVTile);
-        hash.Add(UVOffset);
-        hash.Add(CapUVTile);
-        if (radiusAdCurve is not null)
+        if (!m_built || !m_builtInputs.Equals(CurrentInputs()))
+            return true;
+        var keys = radiusAdCurve?.Length ?? 0;
+        if (keys != m_builtCurve.Count)
+            return true;
+        for (var i = 0; i < keys; i++)
         {
-            foreach (var key in radiusAdCurve.Keys)
-                hash.Add(key);
+            if (!radiusAdCurve![i].Equals(m_builtCurve[i]))
+                return true;
         }
+        var points = pathMagic?.waypoints;
+        var count = points?.Count ?? 0;
+        if (count != m_builtWaypoints.Count)
+            return true;
+        for (var i = 0; i < count; i++)
+        {
+            var w = points![i];
+            var built = m_builtWaypoints[i];
+            if (!w.position.Equals(built.Position) || !w.inTangent.Equals(built.In) || !w.outTangent.Equals(built.Out))
+                return true;
+        }
+        return false;
+    }
+
+    private void RememberInputs()
+    {
+        m_built = true;
+        m_builtInputs = CurrentInputs();
+        m_builtCurve.Clear();
+        for (var i = 0; i < (radiusAdCurve?.Length ?? 0); i++)
+            m_builtCurve.Add(radiusAdCurve![i]);
+        m_builtWaypoints.Clear();
         if (pathMagic is not null)
         {
-            hash.Add(pathMagic.loop);
-            hash.Add(pathMagic.waypoints.Count);
             foreach (var w in pathMagic.waypoints)
-            {
-                hash.Add(w.position);
-                hash.Add(w.inTangent);
-                hash.Add(w.outTangent);
-            }
+                m_builtWaypoints.Add((w.position, w.inTangent, w.outTangent));
         }
-        return hash.ToHashCode();
     }
+
+    // Float fields compare with Equals: exact, and a NaN setting counts as unchanged rather than rebuilding every frame.
+    private readonly record struct Inputs(bool IsRectangle, bool Cap, bool Flip, int Sides, Vector2 RectSize, float TubeRadius,
+        bool CenterPivot, bool Smooth, bool CornerCorrection, float Rotate, float Twist, float CurveMultiply, bool OnlyDisplaceTopVertex,
+        int UVmethod, Vector2 UVTile, Vector2 UVOffset, Vector2 CapUVTile, bool Loop);
 }

@@ -23,6 +23,9 @@ public class MouseImg : Component, IFrameUpdate
     [NotSaved] public bool isCloseSet;
     [NotSaved] public Tween? m_tween;
 
+    // Every shrink step draws into this one image: a new one per step would leave a texture behind each frame.
+    private Texture2D? m_stepImage;
+
     /// <summary>The screen's scale over the 750 x 1334 design: above 1 only on screens taller than the design's shape.</summary>
     public static float CameraSacle()
     {
@@ -39,6 +42,15 @@ public class MouseImg : Component, IFrameUpdate
     {
         ArgumentNullException.ThrowIfNull(image);
         var result = new Texture2D(width, height, TextureFormat.RGBA32, false);
+        DrawInto(image, result);
+        return result;
+    }
+
+    // Draws the source over the whole of an RGBA image of the size wanted.
+    private static void DrawInto(Texture image, Texture2D result)
+    {
+        var width = result.Width;
+        var height = result.Height;
         var target = RenderTexture.GetTemporary(width, height, 32);
         var previous = RenderTexture.Active;
         Graphics.Blit(image, target);
@@ -47,7 +59,6 @@ public class MouseImg : Component, IFrameUpdate
         result.Apply();
         RenderTexture.Active = previous;
         RenderTexture.ReleaseTemporary(target);
-        return result;
     }
 
     /// <summary>Tweens the pointer's size between full and the scale; the last step's callback runs at the end.</summary>
@@ -64,7 +75,7 @@ public class MouseImg : Component, IFrameUpdate
             var height = (int)(normal.Height * value);
             // Below a pixel there is nothing to draw: the last image stays until the pointer hides.
             if (width >= 1 && height >= 1)
-                Cursor.SetImage(TextureToTexture2D(normal, width, height), Vector2.Zero, CursorMode.Auto);
+                Cursor.SetImage(StepImage(normal, width, height), Vector2.Zero, CursorMode.Auto);
         }).OnComplete(() =>
         {
             _isTweening = false;
@@ -137,6 +148,18 @@ public class MouseImg : Component, IFrameUpdate
             Cursor.SetImage(textureNew[0], Vector2.Zero, CursorMode.ForceSoftware);
             _isMouseClip = false;
         }
+    }
+
+    private Texture2D StepImage(Texture normal, int width, int height)
+    {
+        if (m_stepImage is null)
+            m_stepImage = new Texture2D(width, height, TextureFormat.RGBA32, false) { Name = "pointer step" };
+        else if (m_stepImage.Width == width && m_stepImage.Height == height)
+            return m_stepImage;
+        else
+            m_stepImage.Reinitialize(width, height, TextureFormat.RGBA32);
+        DrawInto(normal, m_stepImage);
+        return m_stepImage;
     }
 
     private Texture2D Resized(float factor) =>

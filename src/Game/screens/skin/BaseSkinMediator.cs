@@ -291,9 +291,9 @@ public class BaseSkinMediator : GameMediator
         return slots;
     }
 
+    // The button's own binding has played the tap sound.
     private void Draw(UiImage? marker, List<SkinItem> slots, List<SkinData> datas, int page)
     {
-        GameData.AudioEffectButton();
         if (!marker.IsAlive() || slots.Count < 9)
             return;
         marker!.Owner.CustomSetActive(true);
