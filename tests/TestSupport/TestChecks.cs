@@ -20,6 +20,7 @@ public sealed partial class TestChecks : IDisposable
     private readonly HashSet<int> m_taken = [];
     private readonly LogHandler m_handler;
     private readonly bool m_warnings;
+    private int m_endReset = int.MaxValue;
     private bool m_ended;
 
     private TestChecks(bool warnings)
@@ -79,19 +80,8 @@ public sealed partial class TestChecks : IDisposable
     }
 
     /// <summary>Lines so far that must be declared and that no declaration covers.</summary>
-    public IReadOnlyList<string> Unexpected()
-    {
-        var lines = new List<LoggedLine>();
-        lock (m_lines)
-        {
-            for (var i = 0; i < m_lines.Count; i++)
-            {
-                if (!m_taken.Contains(i))
-                    lines.Add(m_lines[i]);
-            }
-        }
-        return lines.Where(l => MustDeclare(l) && !m_expected.Any(e => e.Matches(l.Text))).Select(l => l.Kind + ": " + l.Text).ToArray();
-    }
+    public IReadOnlyList<string> Unexpected() =>
+        MustDeclare(untakenOnly: true).Where(l => !m_expected.Any(e => e.Matches(l.Text))).Select(l => l.Kind + ": " + l.Text).ToArray();
 
     /// <summary>Stops watching, resets all process-wide state, then fails on undeclared error lines and on expected lines that never came.</summary>
     /// <exception cref="UnexpectedLogException">The log did not hold what the test declared.</exception>
@@ -100,6 +90,8 @@ public sealed partial class TestChecks : IDisposable
         if (m_ended)
             return;
         m_ended = true;
+        lock (m_lines)
+            m_endReset = m_lines.Count;
         try
         {
             StaticResets.ResetAll();
@@ -111,7 +103,7 @@ public sealed partial class TestChecks : IDisposable
         var problems = new List<string>();
         foreach (var line in Unexpected())
             problems.Add("not expected: " + line);
-        var errors = Lines.Where(MustDeclare).Select(l => l.Text).ToArray();
+        var errors = MustDeclare(untakenOnly: false).Select(l => l.Text).ToArray();
         foreach (var expected in m_expected.Where(e => e.Required && !errors.Any(e.Matches)))
             problems.Add("expected but never logged as an error: " + expected.Text);
         if (problems.Count > 0)
@@ -127,7 +119,23 @@ public sealed partial class TestChecks : IDisposable
         m_expected.Add(expected);
     }
 
-    private bool MustDeclare(LoggedLine line) => IsError(line.Text, line.Kind) || (m_warnings && line.Kind == LogKind.Warning);
+    // Warnings of the end's own reset (a facade rebuilt says so) are not the test's.
+    private List<LoggedLine> MustDeclare(bool untakenOnly)
+    {
+        var lines = new List<LoggedLine>();
+        lock (m_lines)
+        {
+            for (var i = 0; i < m_lines.Count; i++)
+            {
+                var line = m_lines[i];
+                if ((untakenOnly && m_taken.Contains(i))
+                    || !(IsError(line.Text, line.Kind) || (m_warnings && line.Kind == LogKind.Warning && i < m_endReset)))
+                    continue;
+                lines.Add(line);
+            }
+        }
+        return lines;
+    }
 
     private void Capture(string text, string stackTrace, LogKind kind)
     {
