@@ -1,35 +1,22 @@
 using ContentBuilder;
 using Engine;
+using Framework.Tests.Overlays;
 using Vek;
 using WindowSmokeHost;
 
 namespace Framework.Tests.Widgets;
 
-// A headless host on the widget fixture bundle: a manual clock of 0.02 s frames (one fixed step each, tweens on the
-// fixed step as the boot sets them), a seeded random source, scripted input and a UI event hub.
-internal sealed class WidgetScope : HeadlessScope
+// The page host on the widget fixture bundle.
+internal sealed class WidgetScope : BundlePageScope
 {
-    public const float Dt = 0.02f;
     // The page's half panel sizes itself without a GameApp in the scene and says so.
     public const string NoGameAppLine = "QoUIStrench: no GameApp in the scene";
     private static readonly Lazy<string> s_fixture = new(() => TestFolders.BuiltForRun("vek-widget-content-", folder =>
         ContentPipeline.BuildInto([new WidgetContentSource(), new Framework.Tests.SoundManager.SoundContentSource()], folder)));
 
     public WidgetScope()
-        : base(beforeReset: static () => _ = s_fixture.Value)
+        : base(s_fixture, "vek-widgets-")
     {
-        UseContent(s_fixture.Value, "vek-widgets-");
-        Prefs.Store = PreferenceStore.InMemory();
-        Input.Backend = new NullInputBackend();
-        EngineSystems.InstallAll(Host);
-        Tweens.DefaultUpdate = TweenUpdate.Fixed;
-        Rng.InitState(4321);
-        PathHelper.Init(EnumI18nType.kDefault);
-        var boot = new SceneObject("Boot");
-        EngineObject.KeepAcrossScenes(boot);
-        boot.AddComponent<AssetBundleManager>();
-        boot.AddComponent<UiEventHub>();
-        AssetBundleManager.Initialize();
     }
 
     /// <summary>A template of the fixture bundle.</summary>
@@ -46,14 +33,6 @@ internal sealed class WidgetScope : HeadlessScope
         Assert.Equal(1, Count(NoGameAppLine));
         return page;
     }
-
-    /// <summary>One frame with the given raw input (nothing held when none is given).</summary>
-    public void Frame(Action<InputFrameState>? raw = null) => ScriptedFrames(1, Dt, raw);
-
-    public void Frames(int count) => ScriptedFrames(count, Dt);
-
-    /// <summary>Frames until the clock has moved on by the given seconds.</summary>
-    public void Seconds(float seconds) => Frames((int)MathF.Round(seconds / Dt));
 
     /// <summary>Frames with the primary button held at a design point.</summary>
     public void Hold(Vector2 design, int frames = 1)
@@ -79,11 +58,5 @@ internal sealed class WidgetScope : HeadlessScope
         foreach (var point in path)
             Hold(point);
         Release(path[^1]);
-    }
-
-    protected override void BeforeHostEnds()
-    {
-        InputScript.Clear();
-        UnloadContainers();
     }
 }

@@ -16,6 +16,7 @@ internal sealed class PublisherScope : HeadlessScope
         Platform.Current = RuntimePlatformKind.LinuxPlayer;
         Sdk = new RecordingPublisherSdk(sdkReadyOnNextFrame);
         PublisherSdk.Current = Sdk;
+        SkipLinesSoFar();
     }
 
     public RecordingPublisherSdk Sdk { get; }
