@@ -1,22 +1,15 @@
 namespace Engine.Tests.CameraRig;
 
 // A fresh host with the camera rig installed and a main camera carrying a brain.
-internal sealed class CameraRigScope : IDisposable
+internal sealed class CameraRigScope : HeadlessScope
 {
-    private readonly TestChecks m_checks;
-
     public CameraRigScope()
     {
-        EngineHost.Current?.Dispose();
-        m_checks = TestChecks.Begin();
-        Host = EngineHost.Create();
         CameraRigSystem.Install(Host);
         var obj = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
         Brain = obj.AddComponent<CameraBrain>();
         Camera = obj.GetComponent<Camera>()!;
     }
-
-    public EngineHost Host { get; }
 
     public CameraBrain Brain { get; }
 
@@ -34,16 +27,4 @@ internal sealed class CameraRigScope : IDisposable
     public void Step(float dt = 0.25f) => Host.Step(dt);
 
     public void RunSteps(int count, float dt = 0.25f) => Host.RunFrames(count, dt);
-
-    /// <summary>Declares an error line the test causes: it must appear (see <see cref="TestChecks.Expect(string)"/>).</summary>
-    public void Expect(string text) => m_checks.Expect(text);
-
-    /// <summary>Declares an error line the test may cause.</summary>
-    public void Allow(string text) => m_checks.Allow(text);
-
-    public void Dispose()
-    {
-        Host.Dispose();
-        m_checks.End();
-    }
 }

@@ -62,4 +62,27 @@ public sealed class TestChecksTests
             Assert.DoesNotContain("maybe", failure.Message, StringComparison.Ordinal);
         }
     }
+
+    [Fact]
+    public void Begun_with_warnings_an_undeclared_warning_fails_and_a_take_declares_only_the_lines_so_far()
+    {
+        using (new LogCapture())
+        {
+            var checks = TestChecks.Begin(warnings: true);
+            ConsoleLog.Warning("taken once");
+            ConsoleLog.Info("a plain message needs no declaration");
+
+            Assert.Equal(["taken once"], checks.Take("taken"));
+            Assert.Empty(checks.Take("taken"));
+            ConsoleLog.Warning("taken once more");
+            ConsoleLog.Warning("a stray warning");
+
+            var failure = Assert.Throws<UnexpectedLogException>(checks.End);
+
+            Assert.Contains("not expected: Warning: taken once more", failure.Message, StringComparison.Ordinal);
+            Assert.Contains("not expected: Warning: a stray warning", failure.Message, StringComparison.Ordinal);
+            Assert.DoesNotContain("Warning: taken once\n", failure.Message + "\n", StringComparison.Ordinal);
+            Assert.DoesNotContain("plain message", failure.Message, StringComparison.Ordinal);
+        }
+    }
 }

@@ -3,17 +3,13 @@ namespace Engine.Tests.Gui;
 // A fresh host with input and the GUI installed on the null backends, a 400 x 300 desktop screen and one GUI
 // component whose OnGui runs whatever the test gives it. Positions given to the script helpers are GUI pixels
 // (top-left origin) and are flipped to the input's bottom-left pixels here.
-internal sealed class GuiScope : IDisposable
+internal sealed class GuiScope : HeadlessScope
 {
-    private readonly TestChecks m_checks;
     public const int Width = 400;
     public const int Height = 300;
 
     public GuiScope(IGraphicsBackend? backend = null, bool rendering = false)
     {
-        EngineHost.Current?.Dispose();
-        m_checks = TestChecks.Begin();
-        Host = EngineHost.Create();
         Input.Backend = new NullInputBackend();
         Graphics.Backend = backend ?? new NullGraphicsBackend();
         ScreenInfo.SetSize(Width, Height);
@@ -24,8 +20,6 @@ internal sealed class GuiScope : IDisposable
         Panel = new SceneObject("Panel").AddComponent<GuiPanel>();
         Rendered = rendering;
     }
-
-    public EngineHost Host { get; }
 
     public GuiPanel Panel { get; }
 
@@ -57,15 +51,8 @@ internal sealed class GuiScope : IDisposable
 
     public static Rect ToGui(Rect bottomLeft) => new(bottomLeft.x, Height - bottomLeft.y - bottomLeft.height, bottomLeft.width, bottomLeft.height);
 
-    /// <summary>Declares an error line the test causes: it must appear (see <see cref="TestChecks.Expect(string)"/>).</summary>
-    public void Expect(string text) => m_checks.Expect(text);
-
-    /// <summary>Declares an error line the test may cause.</summary>
-    public void Allow(string text) => m_checks.Allow(text);
-
-    public void Dispose()
+    protected override void AfterEnd()
     {
-        Host.Dispose();
         Graphics.Backend = new NullGraphicsBackend();
         if (Rendered)
         {
@@ -73,6 +60,5 @@ internal sealed class GuiScope : IDisposable
             foreach (var kind in new[] { "texture", "sprite", "material", "shader", "atlas" })
                 AssetDecoders.Unregister(kind);
         }
-        m_checks.End();
     }
 }

@@ -1,20 +1,14 @@
 namespace Engine.Tests.Physics;
 
 // A fresh host with physics installed; Step runs exactly one fixed step per frame.
-internal sealed class PhysicsScope : IDisposable
+internal sealed class PhysicsScope : HeadlessScope
 {
-    private readonly TestChecks m_checks;
+    static PhysicsScope() => StaticResets.Register(static () => Journal.Clear());
 
     public PhysicsScope()
     {
-        EngineHost.Current?.Dispose();
-        m_checks = TestChecks.Begin();
-        Host = EngineHost.Create();
         PhysicsSystem.Install(Host);
-        Journal.Clear();
     }
-
-    public EngineHost Host { get; }
 
     // What the receivers heard, as "receiver:phase:other".
     public static List<string> Journal { get; } = new();
@@ -62,17 +56,5 @@ internal sealed class PhysicsScope : IDisposable
         body.IsKinematic = kinematic;
         body.UseGravity = gravity;
         return body;
-    }
-
-    /// <summary>Declares an error line the test causes: it must appear (see <see cref="TestChecks.Expect(string)"/>).</summary>
-    public void Expect(string text) => m_checks.Expect(text);
-
-    /// <summary>Declares an error line the test may cause.</summary>
-    public void Allow(string text) => m_checks.Allow(text);
-
-    public void Dispose()
-    {
-        Host.Dispose();
-        m_checks.End();
     }
 }

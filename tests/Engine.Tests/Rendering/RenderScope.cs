@@ -1,23 +1,17 @@
 namespace Engine.Tests.Rendering;
 
 // A fresh host with rendering installed, a 200 x 100 screen and the Null backend (or a recording one).
-internal sealed class RenderScope : IDisposable
+internal sealed class RenderScope : HeadlessScope
 {
-    private readonly TestChecks m_checks;
     public const int ScreenWidth = 200;
     public const int ScreenHeight = 100;
 
     public RenderScope(IGraphicsBackend? backend = null)
     {
-        EngineHost.Current?.Dispose();
-        m_checks = TestChecks.Begin();
-        Host = EngineHost.Create();
         Graphics.Backend = backend ?? new NullGraphicsBackend();
         global::Engine.Rendering.Install(Host);
         ScreenInfo.SetSize(ScreenWidth, ScreenHeight);
     }
-
-    public EngineHost Host { get; }
 
     public void Frame(float dt = 0.1f) => Host.Step(dt);
 
@@ -38,15 +32,8 @@ internal sealed class RenderScope : IDisposable
         return camera;
     }
 
-    /// <summary>Declares an error line the test causes: it must appear (see <see cref="TestChecks.Expect(string)"/>).</summary>
-    public void Expect(string text) => m_checks.Expect(text);
-
-    /// <summary>Declares an error line the test may cause.</summary>
-    public void Allow(string text) => m_checks.Allow(text);
-
-    public void Dispose()
+    protected override void AfterEnd()
     {
-        Host.Dispose();
         Graphics.Backend = new NullGraphicsBackend();
         DebugDraw.Clear();
         RenderTexture.Active = null;
@@ -54,6 +41,5 @@ internal sealed class RenderScope : IDisposable
         // Other tests expect these kinds to have no decoder unless they register one.
         foreach (var kind in new[] { "texture", "sprite", "material", "shader", "atlas" })
             AssetDecoders.Unregister(kind);
-        m_checks.End();
     }
 }

@@ -4,43 +4,15 @@ using Vek;
 
 namespace Framework.Tests.BundlesV2;
 
-// A headless host on a private copy of the V2 fixture folder (the packaged content, so the search paths find its
-// files), one routine runner, the shared in-flight map cleared, and console capture that fails the scope on any error
-// line the test did not expect.
-internal sealed class V2Scope : IDisposable
+// The bundle manager's host on a private copy of the V2 fixture folder (the packaged content, so the search paths find
+// its files) and one routine runner.
+internal sealed class V2Scope : ManagerScope
 {
-    private readonly List<(string Text, LogKind Kind)> m_lines = [];
-
     public V2Scope(bool withConfig = true)
-    {
-        EngineHost.Current?.Dispose();
-        var content = ManagerScope.CopyOf(V2Fixture.Folder);
-        if (!withConfig)
-        {
-            File.Delete(content + "/ArtConfig.Info");
-            File.Delete(content + "/AssetTypeConfig.Info");
-        }
-        Manager = new ManagerScope(content: content);
-        ConsoleLog.AddHandler(Capture);
+        : base(content: PrivateContent(withConfig)) =>
         new SceneObject("Runner").AddComponent<IEnumeratorTool>();
-    }
 
-    public ManagerScope Manager { get; }
-
-    public IReadOnlyList<(string Text, LogKind Kind)> Lines
-    {
-        get
-        {
-            lock (m_lines)
-                return m_lines.ToArray();
-        }
-    }
-
-    public int Count(string text) => Lines.Count(l => l.Text.Contains(text, StringComparison.Ordinal));
-
-    public void Expect(string text) => Manager.Expect(text);
-
-    public void Frames(int count = 1) => Manager.Step(count, 0.02f);
+    public void Frames(int count = 1) => Step(count, 0.02f);
 
     /// <summary>A manager whose configuration is read.</summary>
     public static AssetBundleMgrV2 Started()
@@ -50,15 +22,15 @@ internal sealed class V2Scope : IDisposable
         return manager;
     }
 
-    public void Dispose()
+    private static string PrivateContent(bool withConfig)
     {
-        ConsoleLog.RemoveHandler(Capture);
-        Manager.Dispose();
-    }
-
-    private void Capture(string text, string stackTrace, LogKind kind)
-    {
-        lock (m_lines)
-            m_lines.Add((text, kind));
+        EngineHost.Current?.Dispose();
+        var content = CopyOf(V2Fixture.Folder);
+        if (!withConfig)
+        {
+            File.Delete(content + "/ArtConfig.Info");
+            File.Delete(content + "/AssetTypeConfig.Info");
+        }
+        return content;
     }
 }

@@ -4,44 +4,29 @@ using Tps;
 namespace Framework.Tests.CameraKit;
 
 // A fresh headless host with every engine system at 30 frames a second on a manual clock, the Linux platform, a
-// seeded random source, a cleared input script and console capture. Fixtures: a target on the player layer and
+// seeded random source and a cleared input script. Fixtures: a target on the player layer and
 // walls on the default layer, built in code.
-internal sealed class CameraScope : IDisposable
+internal sealed class CameraScope : HeadlessScope
 {
     public const float Dt = 1f / 30f;
     public const int PlayerLayer = 8;
     public const int WallLayer = 0;
 
-    private readonly TestChecks m_checks;
-
     public CameraScope(RuntimePlatformKind platform = RuntimePlatformKind.LinuxPlayer)
     {
-        EngineHost.Current?.Dispose();
-        m_checks = TestChecks.Begin();
-        Host = EngineHost.Create();
         Input.Backend = new NullInputBackend();
         Platform.Current = platform;
         EngineSystems.InstallAll(Host);
         Rng.InitState(4321);
     }
 
-    public EngineHost Host { get; }
-
-    public IReadOnlyList<LoggedLine> Logged => m_checks.Lines;
+    public IReadOnlyList<LoggedLine> Logged => Lines;
 
     public int Warnings(string text) => Logged.Count(l => l.Kind == LogKind.Warning && l.Text == text);
 
-    public void Frame(Action<InputFrameState>? raw = null)
-    {
-        InputScript.Enqueue(raw ?? (_ => { }));
-        Host.Step(Dt);
-    }
+    public void Frame(Action<InputFrameState>? raw = null) => ScriptedFrames(1, Dt, raw);
 
-    public void Frames(int count, Action<InputFrameState>? raw = null)
-    {
-        for (var i = 0; i < count; i++)
-            Frame(raw);
-    }
+    public void Frames(int count, Action<InputFrameState>? raw = null) => ScriptedFrames(count, Dt, raw);
 
     /// <summary>A target standing at the position, facing +z, with a box collider on the player layer.</summary>
     public static Transform Target(Vector3 at, string name = "Hero")
@@ -73,13 +58,5 @@ internal sealed class CameraScope : IDisposable
         obj.Transform.Position = target.Position + new Vector3(0f, 1f, -cc.desiredDistance);
         cc.InitFromTarget(target);
         return cc;
-    }
-
-    public void Expect(string text) => m_checks.Expect(text);
-
-    public void Dispose()
-    {
-        Host.Dispose();
-        m_checks.End();
     }
 }

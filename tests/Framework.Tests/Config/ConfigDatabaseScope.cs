@@ -5,27 +5,21 @@ using Vek;
 namespace Framework.Tests.Config;
 
 /// <summary>A temporary folder with a small configuration database written through its own connection; undoes every static it touches.</summary>
-internal sealed class ConfigDatabaseScope : IDisposable
+internal sealed class ConfigDatabaseScope : CheckedScope
 {
-    private readonly TestChecks m_checks;
-
     public ConfigDatabaseScope()
     {
-        m_checks = TestChecks.Begin();
-        Folder = Path.Combine(Path.GetTempPath(), "fw-config-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(Folder);
+        Folder = TempFolder("fw-config-");
         DbPath = Path.Combine(Folder, "config.db");
         // Keep the data folder (and the copy made on phones) inside the temporary folder.
         AppPaths.Configure(persistent: Path.Combine(Folder, "persistent"), data: Path.Combine(Folder, "data"));
         Write(DbPath, (1, "level001", "100#60#40"), (3, "level003", "140#80#60"));
-        ConsoleLog.AddHandler(Capture);
+        SkipLinesSoFar();
     }
 
     public string Folder { get; }
 
     public string DbPath { get; }
-
-    public List<(string Text, LogKind Kind)> Lines { get; } = [];
 
     /// <summary>Writes a database holding a level table with these rows and a func_switch table with two rows.</summary>
     public static void Write(string path, params (int Id, string Scene, string Rewards)[] levels)
@@ -53,29 +47,6 @@ internal sealed class ConfigDatabaseScope : IDisposable
         DataSqlite.Init(DbPath);
         return SqliteHelper.dbservice!.tableRuntime;
     }
-
-    /// <summary>Declares an error line the test causes: it must appear (see <see cref="TestChecks.Expect(string)"/>).</summary>
-    public void Expect(string text) => m_checks.Expect(text);
-
-    /// <summary>Declares an error line the test may cause.</summary>
-    public void Allow(string text) => m_checks.Allow(text);
-
-    public void Dispose()
-    {
-        ConsoleLog.RemoveHandler(Capture);
-        DataSqlite.ResetForTests();
-        try
-        {
-            Directory.Delete(Folder, recursive: true);
-        }
-        catch (IOException)
-        {
-            // A file still mapped by SQLite on some systems; the temp folder is cleaned by the system later.
-        }
-        m_checks.End();
-    }
-
-    private void Capture(string text, string stackTrace, LogKind kind) => Lines.Add((text, kind));
 }
 
 /// <summary>Row types named like the tables they read; properties named like the columns.</summary>

@@ -63,7 +63,7 @@ public sealed class DataSqliteTests : IDisposable
     {
         m_scope.Expect("Sql加载失败，请检查!");
         Assert.Null(SqliteHelper.DB);
-        Assert.Contains(("Sql加载失败，请检查!", LogKind.Error), m_scope.Lines);
+        Assert.Contains(m_scope.Lines, l => (l.Text, l.Kind) == ("Sql加载失败，请检查!", LogKind.Error));
     }
 
     [Theory]

@@ -7,8 +7,6 @@ namespace Framework.Tests.DebugTargets;
 // A fresh host on the default 750 x 1334 desktop screen, fresh preferences and one enabled console on "GameApp".
 internal sealed class InGameLogScope : IDisposable
 {
-    private readonly PreferenceStore m_previousPrefs = Prefs.Store;
-
     public InGameLogScope(Action<PreferenceStore>? prefs = null)
     {
         Input = new InputScope();
@@ -36,9 +34,5 @@ internal sealed class InGameLogScope : IDisposable
     /// <summary>Declares an error line the test may cause.</summary>
     public void Allow(string text) => Input.Allow(text);
 
-    public void Dispose()
-    {
-        Input.Dispose();
-        Prefs.Store = m_previousPrefs;
-    }
+    public void Dispose() => Input.Dispose();
 }

@@ -7,21 +7,11 @@ namespace Framework.Tests.Download;
 // A fresh host, run loop and manager, a temporary folder, and frames driven until a download finishes. Its callbacks
 // run inside the run loop, which logs what they throw and goes on: a failed check there is kept and rethrown on the
 // test's thread, so the test shows the real failure instead of waiting out the finish.
-internal sealed class DownloadScope : IDisposable
+internal sealed class DownloadScope : HeadlessScope
 {
-    private readonly TestChecks m_checks;
     private readonly List<ExceptionDispatchInfo> m_callbackFailures = [];
 
-    public DownloadScope()
-    {
-        EngineHost.Current?.Dispose();
-        m_checks = TestChecks.Begin();
-        Host = EngineHost.Create();
-        Folder = Path.Combine(Path.GetTempPath(), "dl-tests-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(Folder);
-    }
-
-    public EngineHost Host { get; }
+    public DownloadScope() => Folder = TempFolder("dl-tests-");
 
     public string Folder { get; }
 
@@ -116,29 +106,6 @@ internal sealed class DownloadScope : IDisposable
         return data;
     }
 
-    /// <summary>Declares an error line the test causes: it must appear (see <see cref="TestChecks.Expect(string)"/>).</summary>
-    public void Expect(string text) => m_checks.Expect(text);
-
-    /// <summary>Declares an error line the test may cause.</summary>
-    public void Allow(string text) => m_checks.Allow(text);
-
-    public void Dispose()
-    {
-        Host.Dispose();
-        try
-        {
-            Directory.Delete(Folder, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
-        try
-        {
-            m_checks.End();
-        }
-        finally
-        {
-            ThrowCallbackFailure();
-        }
-    }
+    // After the log check, so a failed check in a callback shows even when the log also differs.
+    protected override void AfterEnd() => ThrowCallbackFailure();
 }

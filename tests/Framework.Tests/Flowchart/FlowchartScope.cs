@@ -5,30 +5,19 @@ using Vek;
 namespace Framework.Tests.Flowchart;
 
 // A headless host with every engine system on the flowchart fixture bundle: 0.02 s frames (one fixed step each,
-// tweens on the fixed step as the boot sets them), a 1080 x 1920 screen, the bundle manager and console capture. The
-// scope fails at its end on any error line the test did not expect.
-internal sealed class FlowchartScope : IDisposable
+// tweens on the fixed step as the boot sets them), a 1080 x 1920 screen and the bundle manager.
+internal sealed class FlowchartScope : HeadlessScope
 {
     public const float Dt = 0.02f;
-    private static readonly Lazy<string> s_fixture = new(BuildFixture);
-    private readonly TestChecks m_checks;
-    private readonly string m_root;
+    private static readonly Lazy<string> s_fixture = new(() =>
+        TestFolders.BuiltForRun("vek-flowchart-content-", folder => ContentPipeline.BuildInto([new FlowchartContentSource()], folder)));
 
     public FlowchartScope()
+        : base(beforeReset: static () => _ = s_fixture.Value)
     {
-        var content = s_fixture.Value;
-        EngineHost.Current?.Dispose();
-        m_checks = TestChecks.Begin();
-        m_root = Path.Combine(Path.GetTempPath(), "vek-flowchart-" + Guid.NewGuid().ToString("N")).Replace('\\', '/');
-        Directory.CreateDirectory(m_root);
-        Platform.Current = RuntimePlatformKind.LinuxPlayer;
-        ScreenInfo.ResetToDefaults();
+        UseContent(s_fixture.Value, "vek-flowchart-");
         ScreenInfo.SetSize(1080, 1920);
-        AppPaths.Configure(packagedContent: content, persistent: m_root + "/persistent", data: m_root + "/data");
-        PackagedFiles.UseFolder(content);
-        InputScript.Clear();
         Input.Backend = new NullInputBackend();
-        Host = EngineHost.Create();
         EngineSystems.InstallAll(Host);
         Tweens.DefaultUpdate = TweenUpdate.Fixed;
         PathHelper.Init(EnumI18nType.kDefault);
@@ -37,15 +26,6 @@ internal sealed class FlowchartScope : IDisposable
         boot.AddComponent<AssetBundleManager>();
         AssetBundleManager.Initialize();
     }
-
-    public EngineHost Host { get; }
-
-    public IReadOnlyList<LoggedLine> Lines => m_checks.Lines;
-
-    public int Count(string text) => Lines.Count(l => l.Text.Contains(text, StringComparison.Ordinal));
-
-    /// <summary>Declares an error line this test causes (it must appear); any other makes the scope fail.</summary>
-    public void Expect(string text) => m_checks.Expect(text);
 
     /// <summary>A flowchart on a new object, not begun, holding the given steps.</summary>
     public static StepFlowchart Flowchart(params StepContent[] steps)
@@ -80,46 +60,11 @@ internal sealed class FlowchartScope : IDisposable
 
     public void Frame() => Host.Step(Dt);
 
-    public void Frames(int count)
-    {
-        for (var i = 0; i < count; i++)
-            Host.Step(Dt);
-    }
+    public void Frames(int count) => Host.RunFrames(count, Dt);
 
-    public void Dispose()
+    protected override void BeforeHostEnds()
     {
         InputScript.Clear();
-        foreach (var container in AssetContainer.AllOpen.ToArray())
-            container.Unload(true);
-        Host.Dispose();
-        Platform.ResetToDefault();
-        ScreenInfo.ResetToDefaults();
-        AppPaths.ResetToDefaults();
-        PackagedFiles.Reset();
-        try
-        {
-            Directory.Delete(m_root, true);
-        }
-        catch (IOException)
-        {
-        }
-        m_checks.End();
-    }
-
-    private static string BuildFixture()
-    {
-        string folder = Path.Combine(Path.GetTempPath(), "vek-flowchart-content-" + Guid.NewGuid().ToString("N")).Replace('\\', '/');
-        ContentPipeline.BuildInto([new FlowchartContentSource()], folder);
-        AppDomain.CurrentDomain.ProcessExit += (_, _) =>
-        {
-            try
-            {
-                Directory.Delete(folder, true);
-            }
-            catch (IOException)
-            {
-            }
-        };
-        return folder;
+        UnloadContainers();
     }
 }

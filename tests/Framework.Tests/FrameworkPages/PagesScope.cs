@@ -7,29 +7,20 @@ namespace Framework.Tests.FrameworkPages;
 
 // A headless host on the shipped framework pages (built once with the content pipeline), a UI root with its four
 // layers, a fresh facade, page manager and timer; every static is cleared again on dispose. Frames are 0.125 s.
-internal sealed class PagesScope : IDisposable
+internal class PagesScope : HeadlessScope
 {
-    private readonly TestChecks m_checks;
     public const float Frame = 0.125f;
 
-    private static readonly Lazy<string> s_fixture = new(BuildFixture);
-    private readonly List<string> m_lines = [];
-    private readonly string m_root;
+    private static readonly Lazy<string> s_fixture = new(() =>
+        TestFolders.BuiltForRun("vek-pages-content-", folder => ContentPipeline.BuildInto([new UiSpritesSource(), new FrameworkPagesSource()], folder)));
 
     public PagesScope()
+        : base(beforeReset: static () => _ = s_fixture.Value)
     {
-        EngineHost.Current?.Dispose();
-        m_checks = TestChecks.Begin();
-        var content = s_fixture.Value;
-        m_root = Path.Combine(Path.GetTempPath(), "vek-pages-" + Guid.NewGuid().ToString("N")).Replace('\\', '/');
-        Directory.CreateDirectory(m_root);
-        Platform.Current = RuntimePlatformKind.LinuxPlayer;
-        AppPaths.Configure(packagedContent: content, persistent: m_root + "/persistent", data: m_root + "/data");
-        PackagedFiles.UseFolder(content);
-        Host = EngineHost.Create();
+        UseContent(s_fixture.Value, "vek-pages-");
         Rendering.Install(Host);
         UiEvents.Install(Host);
-        ConsoleLog.AddHandler(Capture);
+        SkipLinesSoFar();
         PathHelper.Init(EnumI18nType.kDefault);
         AssetBundleManager.Initialize();
         Root = BuildRoot();
@@ -37,21 +28,15 @@ internal sealed class PagesScope : IDisposable
         Facade = AppFacade.Instance!;
     }
 
-    public EngineHost Host { get; }
-
     public UIRoot2d Root { get; }
 
     public AppFacade Facade { get; }
 
-    public IReadOnlyList<string> Lines => m_lines;
+    public new IReadOnlyList<string> Lines => base.Lines.Select(l => l.Text).ToArray();
 
     public Transform Layer(UILayer layer) => Root.GetLayerByIndex(layer)!;
 
-    public void Step(int frames = 1)
-    {
-        for (var i = 0; i < frames; i++)
-            Host.Step(Frame);
-    }
+    public void Step(int frames = 1) => Host.RunFrames(frames, Frame);
 
     /// <summary>Shows a toast the way the screens do: the request goes out once the page is up.</summary>
     public void Toast(string text, float seconds) =>
@@ -61,21 +46,7 @@ internal sealed class PagesScope : IDisposable
     public void Alert(string notification) =>
         UIManager.Instance.ShowUI(UI.s_alertView, _ => Facade.SendNotification(notification));
 
-    /// <summary>Declares an error line the test causes: it must appear (see <see cref="TestChecks.Expect(string)"/>).</summary>
-    public void Expect(string text) => m_checks.Expect(text);
-
-    /// <summary>Declares an error line the test may cause.</summary>
-    public void Allow(string text) => m_checks.Allow(text);
-
-    public void Dispose()
-    {
-        ConsoleLog.RemoveHandler(Capture);
-        foreach (var container in AssetContainer.AllOpen.ToArray())
-            container.Unload(true);
-        Host.Dispose();
-        TryDelete(m_root);
-        m_checks.End();
-    }
+    protected override void BeforeHostEnds() => UnloadContainers();
 
     private static UIRoot2d BuildRoot()
     {
@@ -94,28 +65,4 @@ internal sealed class PagesScope : IDisposable
         }
         return obj.AddComponent<UIRoot2d>();
     }
-
-    private static string BuildFixture()
-    {
-        var folder = Path.Combine(Path.GetTempPath(), "vek-pages-content-" + Guid.NewGuid().ToString("N")).Replace('\\', '/');
-        ContentPipeline.BuildInto([new UiSpritesSource(), new FrameworkPagesSource()], folder);
-        AppDomain.CurrentDomain.ProcessExit += (_, _) => TryDelete(folder);
-        return folder;
-    }
-
-    private static void TryDelete(string folder)
-    {
-        try
-        {
-            Directory.Delete(folder, true);
-        }
-        catch (IOException)
-        {
-        }
-        catch (UnauthorizedAccessException)
-        {
-        }
-    }
-
-    private void Capture(string text, string stackTrace, LogKind kind) => m_lines.Add(text);
 }

@@ -2,25 +2,10 @@ using Engine;
 
 namespace Framework.Tests.Geometry;
 
-// A fresh headless host with every engine system, stepped by hand (each frame's delta given by the test), every static
-// reset on both ends and the console watched for error lines the test did not declare.
-internal sealed class GeometryScope : IDisposable
+// A fresh headless host with every engine system, stepped by hand (each frame's delta given by the test).
+internal sealed class GeometryScope : HeadlessScope
 {
-    private readonly TestChecks m_checks;
-
-    public GeometryScope()
-    {
-        EngineHost.Current?.Dispose();
-        m_checks = TestChecks.Begin();
-        Host = EngineHost.Create();
-        EngineSystems.InstallAll(Host);
-    }
-
-    public EngineHost Host { get; }
-
-    public IReadOnlyList<LoggedLine> Lines => m_checks.Lines;
-
-    public void Expect(string text) => m_checks.Expect(text);
+    public GeometryScope() => EngineSystems.InstallAll(Host);
 
     public void Frame(float delta = 0.02f) => Host.Step(delta);
 
@@ -31,11 +16,5 @@ internal sealed class GeometryScope : IDisposable
     {
         var frames = (int)MathF.Round(seconds / delta);
         Host.RunFrames(frames, delta);
-    }
-
-    public void Dispose()
-    {
-        Host.Dispose();
-        m_checks.End();
     }
 }

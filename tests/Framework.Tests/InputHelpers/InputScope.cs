@@ -4,24 +4,20 @@ namespace Framework.Tests.InputHelpers;
 
 // A fresh host with every engine system on the null backends, the default 750x1334 screen, a chosen platform and a
 // cleared input script. Frames step 0.02 s, so each frame runs exactly one fixed step.
-internal sealed class InputScope : IDisposable
+internal sealed class InputScope : HeadlessScope
 {
-    private readonly TestChecks m_checks;
     public const float Dt = 0.02f;
+    private bool m_capturing;
 
     public InputScope(RuntimePlatformKind platform = RuntimePlatformKind.LinuxPlayer)
     {
-        EngineHost.Current?.Dispose();
-        m_checks = TestChecks.Begin();
-        Host = EngineHost.Create();
         Input.Backend = new NullInputBackend();
         Platform.Current = platform;
         EngineSystems.InstallAll(Host);
     }
 
-    public EngineHost Host { get; }
-
-    public List<string> Logged { get; } = new();
+    /// <summary>The lines logged since <see cref="CaptureLog"/>; none before it is called.</summary>
+    public List<string> Logged => m_capturing ? Lines.Select(l => l.Text).ToList() : [];
 
     public static Vector2 ScreenCentre => new(ScreenInfo.Width / 2f, ScreenInfo.Height / 2f);
 
@@ -49,28 +45,13 @@ internal sealed class InputScope : IDisposable
         return obj;
     }
 
-    public void CaptureLog() => ConsoleLog.AddHandler(OnLog);
-
-    public void Frame(Action<InputFrameState>? raw = null)
+    public void CaptureLog()
     {
-        InputScript.Enqueue(raw ?? (_ => { }));
-        Host.Step(Dt);
+        SkipLinesSoFar();
+        m_capturing = true;
     }
+
+    public void Frame(Action<InputFrameState>? raw = null) => ScriptedFrames(1, Dt, raw);
 
     public void Frames(int count) => Host.RunFrames(count, Dt);
-
-    /// <summary>Declares an error line the test causes: it must appear (see <see cref="TestChecks.Expect(string)"/>).</summary>
-    public void Expect(string text) => m_checks.Expect(text);
-
-    /// <summary>Declares an error line the test may cause.</summary>
-    public void Allow(string text) => m_checks.Allow(text);
-
-    public void Dispose()
-    {
-        ConsoleLog.RemoveHandler(OnLog);
-        Host.Dispose();
-        m_checks.End();
-    }
-
-    private void OnLog(string text, string stackTrace, LogKind kind) => Logged.Add(text);
 }

@@ -4,16 +4,12 @@ namespace Framework.Tests.Placement;
 
 // A fresh headless host on 0.02 s frames with a main camera 10 above the origin looking straight down, so screen
 // points map onto the ground plane; input comes from the script, one queued entry per frame.
-internal sealed class PlacementScope : IDisposable
+internal sealed class PlacementScope : HeadlessScope
 {
     public const float Dt = 0.02f;
-    private readonly TestChecks m_checks;
 
     public PlacementScope()
     {
-        EngineHost.Current?.Dispose();
-        m_checks = TestChecks.Begin();
-        Host = EngineHost.Create();
         Input.Backend = new NullInputBackend();
         Platform.Current = RuntimePlatformKind.LinuxPlayer;
         EngineSystems.InstallAll(Host);
@@ -22,28 +18,14 @@ internal sealed class PlacementScope : IDisposable
         Camera.Transform.Rotation = Quaternion.Euler(90f, 0f, 0f);
     }
 
-    public EngineHost Host { get; }
-
     public Camera Camera { get; }
-
-    public IReadOnlyList<LoggedLine> Lines => m_checks.Lines;
 
     /// <summary>The pixel where a world point appears.</summary>
     public Vector2 Screen(Vector3 world) => Camera.WorldToScreenPoint(world);
 
-    public void Expect(string text) => m_checks.Expect(text);
+    public void Frame(Action<InputFrameState>? raw = null) => ScriptedFrames(1, Dt, raw);
 
-    public void Frame(Action<InputFrameState>? raw = null)
-    {
-        InputScript.Enqueue(raw ?? (_ => { }));
-        Host.Step(Dt);
-    }
-
-    public void Frames(int count)
-    {
-        for (var i = 0; i < count; i++)
-            Frame();
-    }
+    public void Frames(int count) => ScriptedFrames(count, Dt);
 
     public void Press(Vector3 world) => Frame(s => s.MouseDown(0, Screen(world)));
 
@@ -59,11 +41,5 @@ internal sealed class PlacementScope : IDisposable
         var box = obj.AddComponent<BoxCollider>();
         box.Size = size;
         return box;
-    }
-
-    public void Dispose()
-    {
-        Host.Dispose();
-        m_checks.End();
     }
 }

@@ -1,38 +1,11 @@
-using Engine;
-
 namespace Framework.Tests.SocketLayer;
 
-// Every console line while it lives; a test takes the lines it expects, and whatever error is left fails it.
-internal sealed class LogCapture : IDisposable
+// The socket tests' scope without a host: all process-wide state reset on both ends, and every line but a plain
+// message fails it unless the test takes it.
+internal sealed class LogCapture : CheckedScope
 {
-    private readonly LogHandler m_handler;
-    private readonly List<(string Text, LogKind Kind)> m_lines = [];
-
     public LogCapture()
+        : base(warnings: true)
     {
-        m_handler = (text, _, kind) =>
-        {
-            lock (m_lines)
-                m_lines.Add((text, kind));
-        };
-        ConsoleLog.AddHandler(m_handler);
-    }
-
-    // Removes and returns the lines containing the text.
-    public List<string> Take(string text)
-    {
-        lock (m_lines)
-        {
-            var taken = m_lines.Where(l => l.Text.Contains(text, StringComparison.Ordinal)).ToList();
-            m_lines.RemoveAll(taken.Contains);
-            return taken.Select(l => l.Text).ToList();
-        }
-    }
-
-    public void Dispose()
-    {
-        ConsoleLog.RemoveHandler(m_handler);
-        lock (m_lines)
-            Assert.Empty(m_lines.Where(l => l.Kind != LogKind.Log).Select(l => l.Text));
     }
 }

@@ -92,8 +92,8 @@ public sealed class NetworkPeerTests
 
         peer.SendMessageToServer(id, withData ? [1] : null);
 
-        Assert.Single(scope.Log.Take(line));
-        Assert.Empty(scope.Log.Take("发送消息出错"));
+        Assert.Single(scope.Take(line));
+        Assert.Empty(scope.Take("发送消息出错"));
     }
 
     [Fact]
@@ -123,7 +123,7 @@ public sealed class NetworkPeerTests
         peer.Connect("127.0.0.1", 1, results.Add, (NetworkProtocol)7);
 
         Assert.Equal([false], results);
-        Assert.Single(scope.Log.Take("创建通信管道失败：未找到对应协议的管道对象 7"));
+        Assert.Single(scope.Take("创建通信管道失败：未找到对应协议的管道对象 7"));
         Assert.Null(peer.Channel);
     }
 
@@ -150,7 +150,7 @@ public sealed class NetworkPeerTests
         peer.Connect("127.0.0.1", server.Port, Record, NetworkProtocol.TCP);
 
         Assert.Equal([true, true], results);
-        Assert.Single(scope.Log.Take("警告：已连接网络"));
+        Assert.Single(scope.Take("警告：已连接网络"));
         peer.Stop();
         Assert.Null(peer.Channel);
         Assert.True(thread.Join(FrameServer.Deadline));

@@ -3,27 +3,20 @@ using Vek;
 
 namespace Framework.Tests.SocketLayer;
 
-// A fresh host with a peer manager in its scene, a wall clock the test moves, and the console lines of the test.
-internal sealed class PeerScope : IDisposable
+// A fresh host with a peer manager in its scene and a wall clock the test moves. Warnings fail it too unless the test
+// takes them: every line of the peers but plain messages is a fault here.
+internal sealed class PeerScope : HeadlessScope
 {
     private readonly List<(string Id, Action<object?> Listener)> m_listeners = [];
 
     public PeerScope()
+        : base(warnings: true)
     {
-        EngineHost.Current?.Dispose();
-        StaticResets.ResetAll();
-        // After the reset, which may rebuild the facade (and say so): the capture sees only the test's own lines.
-        Log = new LogCapture();
-        Host = EngineHost.Create();
         Clock.WallClock = WallClock;
         Manager = new SceneObject("Peers").AddComponent<PeerMgr>();
     }
 
-    public EngineHost Host { get; }
-
     public PeerMgr Manager { get; }
-
-    public LogCapture Log { get; }
 
     public ManualClock WallClock { get; } = new();
 
@@ -54,21 +47,9 @@ internal sealed class PeerScope : IDisposable
         Assert.True(done(), $"Waited in vain for {what}.");
     }
 
-    public void Dispose()
+    protected override void BeforeHostEnds()
     {
         foreach (var (id, listener) in m_listeners)
             CrossCtxEvtManager.RemoveEvtListener(id, listener);
-        Host.Dispose();
-        Clock.WallClock = TimeProvider.System;
-        Log.Dispose();
     }
-}
-
-internal sealed class ManualClock : TimeProvider
-{
-    private DateTimeOffset m_now = new(2026, 1, 1, 0, 0, 0, TimeSpan.Zero);
-
-    public override DateTimeOffset GetUtcNow() => m_now;
-
-    public void Advance(double milliseconds) => m_now = m_now.AddTicks((long)Math.Round(milliseconds * TimeSpan.TicksPerMillisecond));
 }

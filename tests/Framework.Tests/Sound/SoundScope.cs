@@ -5,20 +5,12 @@ using Vek;
 
 namespace Framework.Tests.SoundManager;
 
-// The bundle manager's headless scope on a freshly built "Audio" bundle, a fresh null audio backend, and the
-// sound manager, pool, timer, holder and bus statics cleared on both ends.
-internal sealed class SoundScope : IDisposable
+// The bundle manager's headless scope on a freshly built "Audio" bundle and a fresh null audio backend.
+internal sealed class SoundScope : ManagerScope
 {
-    private readonly ManagerScope m_inner;
-    private readonly IAudioBackend m_previousBackend;
-
     public SoundScope()
+        : base(content: BuildContent())
     {
-        EngineHost.Current?.Dispose();
-        string folder = Path.Combine(Path.GetTempPath(), "vek-sound-" + Guid.NewGuid().ToString("N")).Replace('\\', '/');
-        ContentPipeline.BuildInto([new SoundContentSource()], folder);
-        m_inner = new ManagerScope(content: folder);
-        m_previousBackend = Audio.Backend;
         Backend = new NullAudioBackend();
         Audio.Backend = Backend;
         AssetBundleManager.Initialize();
@@ -26,19 +18,13 @@ internal sealed class SoundScope : IDisposable
 
     public NullAudioBackend Backend { get; }
 
-    public IEnumerable<string> Texts => m_inner.Texts;
+    public new void Step(int frames = 1, float delta = 0.25f) => base.Step(frames, delta);
 
-    public void Step(int frames = 1, float delta = 0.25f) => m_inner.Step(frames, delta);
-
-    /// <summary>Declares an error line the test causes: it must appear.</summary>
-    public void Expect(string text) => m_inner.Expect(text);
-
-    /// <summary>Declares an error line the test may cause.</summary>
-    public void Allow(string text) => m_inner.Allow(text);
-
-    public void Dispose()
+    private static string BuildContent()
     {
-        m_inner.Dispose();
-        Audio.Backend = m_previousBackend;
+        EngineHost.Current?.Dispose();
+        string folder = Path.Combine(Path.GetTempPath(), "vek-sound-" + Guid.NewGuid().ToString("N")).Replace('\\', '/');
+        ContentPipeline.BuildInto([new SoundContentSource()], folder);
+        return folder;
     }
 }

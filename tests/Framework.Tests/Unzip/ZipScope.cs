@@ -6,29 +6,22 @@ namespace Framework.Tests.ZipTools;
 
 // A headless host over a private temp root (content, persistent and data folders, a package file),
 // with the run loop, reader, paths and buses reset on both ends.
-internal sealed class ZipScope : IDisposable
+internal sealed class ZipScope : HeadlessScope
 {
-    private readonly TestChecks m_checks;
-
     public ZipScope()
     {
-        EngineHost.Current?.Dispose();
-        m_checks = TestChecks.Begin();
-        Root = Path.Combine(Path.GetTempPath(), "vek-zip-" + Guid.NewGuid().ToString("N")).Replace('\\', '/');
+        Root = TempFolder("vek-zip-");
         Directory.CreateDirectory(Root + "/content");
         Platform.Current = RuntimePlatformKind.LinuxPlayer;
         AppPaths.Configure(packagedContent: Root + "/content", persistent: Root + "/persistent", data: Root + "/data", packageFile: Root + "/package.zip");
-        Host = EngineHost.Create();
-        ConsoleLog.AddHandler(Capture);
+        SkipLinesSoFar();
     }
 
     public string Root { get; }
 
-    public EngineHost Host { get; }
-
     public string Persistent => Root + "/persistent";
 
-    public List<string> Lines { get; } = [];
+    public new List<string> Lines => base.Lines.Select(l => l.Text).ToList();
 
     /// <summary>Writes a zip of (name, text) entries; a null text makes a folder entry.</summary>
     public static void WriteZip(string path, params (string Name, string? Text)[] entries)
@@ -61,31 +54,5 @@ internal sealed class ZipScope : IDisposable
     {
         for (var i = 0; i < frames; i++)
             Host.Step(0.05f);
-    }
-
-    /// <summary>Declares an error line the test causes: it must appear (see <see cref="TestChecks.Expect(string)"/>).</summary>
-    public void Expect(string text) => m_checks.Expect(text);
-
-    /// <summary>Declares an error line the test may cause.</summary>
-    public void Allow(string text) => m_checks.Allow(text);
-
-    public void Dispose()
-    {
-        ConsoleLog.RemoveHandler(Capture);
-        Host.Dispose();
-        try
-        {
-            Directory.Delete(Root, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
-        m_checks.End();
-    }
-
-    private void Capture(string text, string stackTrace, LogKind kind)
-    {
-        lock (Lines)
-            Lines.Add(text);
     }
 }

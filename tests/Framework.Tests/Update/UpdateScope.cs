@@ -7,8 +7,8 @@ namespace Framework.Tests.Update;
 
 // The framework pages' headless host with an in-process back end on the shared transport, "enterGame" recorded
 // instead of loading a scene, every update event journalled (with the scaled time and the bar as it stood), and
-// every console line kept: an error line the test did not declare fails it on dispose.
-internal sealed class UpdateScope : IDisposable
+// the lines logged after the set-up kept for the test.
+internal sealed class UpdateScope : PagesScope
 {
     public const string ManifestUrl = UpdateBackend.Host + "/res/android/meta.json";
 
@@ -20,18 +20,13 @@ internal sealed class UpdateScope : IDisposable
 
     private static readonly string[] s_noArgEvents = [UpdateCenter.START_UNZIP, UpdateCenter.UNZIP_FINISH];
 
-    private readonly PagesScope m_pages;
-    private readonly List<(string Text, LogKind Kind)> m_lines = [];
-    private readonly List<string> m_expectedErrors = [];
     private readonly List<(string Name, Action<object?> Callback)> m_argListeners = [];
     private readonly List<(string Name, Action Callback)> m_noArgListeners = [];
     private bool m_drives;
 
     public UpdateScope()
     {
-        ResetStatics();
-        m_pages = new PagesScope();
-        ConsoleLog.AddHandler(Capture);
+        SkipLinesSoFar();
         HttpTransport.UseShared(new HttpTransport(Backend));
         Facade.CommandMap[AppFacade.ENTER_GAME] = new Recorder(() => Sent.Add(AppFacade.ENTER_GAME));
         foreach (var name in s_argEvents)
@@ -53,8 +48,6 @@ internal sealed class UpdateScope : IDisposable
 
     public UpdateBackend Backend { get; } = new();
 
-    public AppFacade Facade => m_pages.Facade;
-
     public List<Evt> Events { get; } = [];
 
     /// <summary>Notifications whose commands the scope recorded instead of running, in order.</summary>
@@ -69,16 +62,10 @@ internal sealed class UpdateScope : IDisposable
 
     public static string DownloadPath => PathHelper.DownloadPath;
 
-    public IReadOnlyList<string> Lines => m_lines.Select(l => l.Text).ToArray();
-
     public IEnumerable<Evt> Named(string name) => Events.Where(e => e.Name == name);
 
     /// <summary>Declares an error line (by a part of its text) the test expects.</summary>
-    public void ExpectError(string part)
-    {
-        m_expectedErrors.Add(part);
-        m_pages.Expect(part);
-    }
+    public void ExpectError(string part) => Expect(part);
 
     /// <summary>Writes the local manifest: version 1 with the given files (key, hash, size).</summary>
     public static void WriteLocalManifest(params (string Key, string Hash, string Size)[] files) =>
@@ -91,7 +78,7 @@ internal sealed class UpdateScope : IDisposable
     public void OpenPage()
     {
         UIManager.Instance.ShowUI(UI.s_updateInfo);
-        m_pages.Step(2);
+        Step(2);
         Assert.True(Facade.HasMediator(UpdateMediator.NameMediator), "the update page did not bind its mediator");
     }
 
@@ -120,14 +107,12 @@ internal sealed class UpdateScope : IDisposable
             UpdateCenter.Instance.DownloadMeta();
     }
 
-    public void Step(int frames = 1) => m_pages.Step(frames);
-
     /// <summary>Steps until the condition holds; replies come from worker threads, so real time may be needed too.</summary>
     public void StepUntil(Func<bool> done, string what, int maxFrames = 400)
     {
         for (var i = 0; i < maxFrames && !done(); i++)
         {
-            m_pages.Step();
+            Step();
             if (!done() && Vek.Runloop.Instance.QueuedCount == 0)
                 SpinWait.SpinUntil(() => Vek.Runloop.Instance.QueuedCount > 0, TimeSpan.FromMilliseconds(50));
         }
@@ -143,7 +128,7 @@ internal sealed class UpdateScope : IDisposable
             .ToDictionary(f => f.Replace('\\', '/'), f => Convert.ToHexString(SHA256.HashData(File.ReadAllBytes(f))), StringComparer.Ordinal);
     }
 
-    public void Dispose()
+    protected override void BeforeHostEnds()
     {
         foreach (var (name, callback) in m_argListeners)
             CrossCtxEvtManager.RemoveEvtListener(name, callback);
@@ -151,24 +136,10 @@ internal sealed class UpdateScope : IDisposable
             CrossCtxEvtManager.RemoveNoArgEvtListener(name, callback);
         // Closing the pages unbinds their mediators from the buses, as leaving the page does.
         UIManager.Instance.CloseAll();
-        ConsoleLog.RemoveHandler(Capture);
-        HttpTransport.UseShared(null);
-        m_pages.Dispose();
-        ResetStatics();
-        var unexpected = m_lines.Where(l => l.Kind is LogKind.Error or LogKind.Exception or LogKind.Assert
-            && !m_expectedErrors.Any(e => l.Text.Contains(e, StringComparison.Ordinal))).Select(l => l.Text).ToArray();
-        Assert.True(unexpected.Length == 0, "unexpected error lines:\n" + string.Join("\n", unexpected));
+        base.BeforeHostEnds();
     }
-
-    private static void ResetStatics() => StaticResets.ResetAll();
 
     private static string Escape(string key) => key.Replace("\\", "\\\\", StringComparison.Ordinal);
-
-    private void Capture(string text, string stackTrace, LogKind kind)
-    {
-        lock (m_lines)
-            m_lines.Add((text, kind));
-    }
 
     private sealed class Recorder(Action run) : Mvc.Command
     {

@@ -4,38 +4,25 @@ using Vek;
 namespace Game.Tests.Boot;
 
 // A headless host on the game's built content (or a given copy), with the preference store in memory, the data
-// folders in a temporary place, every console line captured and all process-wide state reset on both ends; it fails
-// at its end on an error line the test did not declare.
+// folders in a temporary place and the lines logged after the set-up kept for the test.
 // The facade's commands are wrapped so the journal lists each notification at the moment it is sent.
-internal sealed class BootScope : IDisposable
+internal sealed class BootScope : HeadlessScope
 {
     public const float Dt = 1f / 30f;
     public static readonly string[] Watched = [AppFacade.STARTUP, AppFacade.GAME_CONFIG_REQUEST, AppFacade.ENTER_GAME];
 
-    private readonly List<(string Text, LogKind Kind)> m_lines = [];
-    private readonly Lock m_gate = new();
     private readonly string m_root;
-    private readonly string? m_ownedContent;
-    private readonly TestChecks m_checks;
 
     public BootScope(string? content = null, bool ownsContent = false)
+        : base(beforeReset: AwaitPostsInFlight)
     {
-        EngineHost.Current?.Dispose();
-        // Posts an earlier test left in flight would answer into this test's run loop and logs: let them end first.
-        SpinWait.SpinUntil(() => HttpDataTask.InFlight == 0, TimeSpan.FromSeconds(10));
-        m_checks = TestChecks.Begin();
-        m_root = Path.Combine(Path.GetTempPath(), "game-boot-" + Guid.NewGuid().ToString("N")).Replace('\\', '/');
-        Directory.CreateDirectory(m_root);
         Content = content ?? ShippedContent;
         if (ownsContent)
-            m_ownedContent = Content;
-        Platform.Current = RuntimePlatformKind.LinuxPlayer;
-        AppPaths.Configure(packagedContent: Content, persistent: m_root + "/persistent", data: m_root + "/data");
-        PackagedFiles.UseFolder(Content);
+            DeleteAtEnd(Content);
+        m_root = UseContent(Content, "game-boot-");
         Input.Backend = new NullInputBackend();
-        Host = EngineHost.Create();
         EngineSystems.InstallAll(Host);
-        ConsoleLog.AddHandler(Capture);
+        SkipLinesSoFar();
         Scenes.SceneLoaded += (scene, _) => Loaded.Add(scene.Name);
         var facade = AppFacade.Instance!;
         foreach (var name in Watched)
@@ -49,8 +36,6 @@ internal sealed class BootScope : IDisposable
 
     public string DataFolder => m_root + "/data";
 
-    public EngineHost Host { get; }
-
     /// <summary>Notifications in the order they were sent.</summary>
     public List<string> Journal { get; } = [];
 
@@ -60,27 +45,13 @@ internal sealed class BootScope : IDisposable
     /// <summary>Scene names in the order they finished loading.</summary>
     public List<string> Loaded { get; } = [];
 
-    public IReadOnlyList<string> Texts
-    {
-        get
-        {
-            lock (m_gate)
-                return m_lines.Select(l => l.Text).ToArray();
-        }
-    }
+    public IReadOnlyList<string> Texts => Lines.Select(l => l.Text).ToArray();
 
     /// <summary>A private copy of the shipped content that a test may change.</summary>
-    public static string CopyOfShipped()
-    {
-        var target = Path.Combine(Path.GetTempPath(), "game-boot-content-" + Guid.NewGuid().ToString("N")).Replace('\\', '/');
-        foreach (var file in Directory.GetFiles(ShippedContent, "*", SearchOption.AllDirectories))
-        {
-            var dest = target + "/" + Path.GetRelativePath(ShippedContent, file).Replace('\\', '/');
-            Directory.CreateDirectory(Path.GetDirectoryName(dest)!);
-            File.Copy(file, dest);
-        }
-        return target;
-    }
+    public static string CopyOfShipped() => TestFolders.CopyOf(ShippedContent, "game-boot-content-");
+
+    /// <summary>Waits for posts an earlier test left in flight, which would answer into this test's run loop and logs.</summary>
+    public static void AwaitPostsInFlight() => SpinWait.SpinUntil(() => HttpDataTask.InFlight == 0, TimeSpan.FromSeconds(10));
 
     /// <summary>Drops a file from the content's "meta.json", as a build that did not record it: the start check then
     /// lets whatever is there through, and what the game does with it is what runs.</summary>
@@ -100,11 +71,7 @@ internal sealed class BootScope : IDisposable
         Host.Step(Dt);
     }
 
-    public void Step(int frames = 1)
-    {
-        for (var i = 0; i < frames; i++)
-            Host.Step(Dt);
-    }
+    public void Step(int frames = 1) => Host.RunFrames(frames, Dt);
 
     /// <summary>Index of the first captured line containing the text, -1 when none.</summary>
     public int IndexOf(string text)
@@ -118,45 +85,7 @@ internal sealed class BootScope : IDisposable
         return -1;
     }
 
-    public int Count(string text) => Texts.Count(t => t.Contains(text, StringComparison.Ordinal));
-
-    /// <summary>Declares an error line the test causes: it must appear (see <see cref="TestChecks.Expect(string)"/>).</summary>
-    public void Expect(string text) => m_checks.Expect(text);
-
-    /// <summary>Declares an error line the test may cause.</summary>
-    public void Allow(string text) => m_checks.Allow(text);
-
-    public void Dispose()
-    {
-        ConsoleLog.RemoveHandler(Capture);
-        foreach (var container in AssetContainer.AllOpen.ToArray())
-            container.Unload(true);
-        Host.Dispose();
-        TryDelete(m_root);
-        if (m_ownedContent is not null)
-            TryDelete(m_ownedContent);
-        m_checks.End();
-    }
-
-    private static void TryDelete(string folder)
-    {
-        try
-        {
-            Directory.Delete(folder, true);
-        }
-        catch (IOException)
-        {
-        }
-        catch (UnauthorizedAccessException)
-        {
-        }
-    }
-
-    private void Capture(string text, string stackTrace, LogKind kind)
-    {
-        lock (m_gate)
-            m_lines.Add((text, kind));
-    }
+    protected override void BeforeHostEnds() => UnloadContainers();
 
     // Journals the notification when it is sent (commands run before mediators hear it), then runs the real command.
     private sealed class JournalCommand(BootScope scope, string name, Mvc.Command inner) : Mvc.Command

@@ -4,45 +4,24 @@ using Vek;
 namespace Game.Tests.Race;
 
 // A fresh headless host with every engine system, 1/30 s frames, tweens on the fixed step as the boot sets them,
-// scripted input, console capture, and all process-wide state reset on both ends; it fails at its end on an error
-// line the test did not declare.
-internal sealed class RaceScope : IDisposable
+// scripted input and the lines the test logs.
+internal sealed class RaceScope : HeadlessScope
 {
     public const float Dt = 1f / 30f;
 
-    private readonly TestChecks m_checks;
-
     public RaceScope()
     {
-        EngineHost.Current?.Dispose();
-        m_checks = TestChecks.Begin();
-        Host = EngineHost.Create();
         Platform.Current = RuntimePlatformKind.LinuxPlayer;
         EngineSystems.InstallAll(Host);
         Tweens.DefaultUpdate = TweenUpdate.Fixed;
         GameSavedTypes.Register();
-        ConsoleLog.AddHandler(OnLog);
+        SkipLinesSoFar();
     }
 
-    public EngineHost Host { get; }
-
-    public List<string> Logged { get; } = [];
-
-    public int Count(string text)
-    {
-        lock (Logged)
-            return Logged.Count(l => l.Contains(text, StringComparison.Ordinal));
-    }
+    public List<string> Logged => Lines.Select(l => l.Text).ToList();
 
     /// <summary>One frame, with a press of the primary button at <paramref name="press"/> when given.</summary>
-    public void Frame(Vector2? press = null)
-    {
-        if (press is { } at)
-            InputScript.Enqueue(f => f.MouseDown(0, at));
-        else
-            InputScript.Enqueue(_ => { });
-        Host.Step(Dt);
-    }
+    public void Frame(Vector2? press = null) => ScriptedFrames(1, Dt, press is { } at ? f => f.MouseDown(0, at) : null);
 
     public void Frames(int count)
     {
@@ -67,23 +46,4 @@ internal sealed class RaceScope : IDisposable
     /// <summary>The vibrations asked of the device so far, as "vibrate(ms)".</summary>
     public static string[] Vibrations() =>
         PlatformServices.GetSystemService("vibrator")!.Calls.Where(c => c.Method == "vibrate").Select(c => c.ToString()).ToArray();
-
-    /// <summary>Declares an error line the test causes: it must appear (see <see cref="TestChecks.Expect(string)"/>).</summary>
-    public void Expect(string text) => m_checks.Expect(text);
-
-    /// <summary>Declares an error line the test may cause.</summary>
-    public void Allow(string text) => m_checks.Allow(text);
-
-    public void Dispose()
-    {
-        ConsoleLog.RemoveHandler(OnLog);
-        Host.Dispose();
-        m_checks.End();
-    }
-
-    private void OnLog(string text, string stackTrace, LogKind kind)
-    {
-        lock (Logged)
-            Logged.Add(text);
-    }
 }

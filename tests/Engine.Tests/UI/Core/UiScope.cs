@@ -2,22 +2,15 @@ namespace Engine.Tests.UI.Core;
 
 // A fresh host with rendering and the UI installed, the Null backend and a screen of the given size; helpers build
 // canvases and child rectangles the way pages are built.
-internal sealed class UiScope : IDisposable
+internal sealed class UiScope : HeadlessScope
 {
-    private readonly TestChecks m_checks;
-
     public UiScope(int width = 750, int height = 1334, IGraphicsBackend? backend = null)
     {
-        EngineHost.Current?.Dispose();
-        m_checks = TestChecks.Begin();
-        Host = EngineHost.Create();
         global::Engine.Graphics.Backend = backend ?? new NullGraphicsBackend();
         global::Engine.Rendering.Install(Host);
         UiSystem.Install(Host);
         ScreenInfo.SetSize(width, height);
     }
-
-    public EngineHost Host { get; }
 
     public void Frame() => Host.Step(0.02f);
 
@@ -44,18 +37,10 @@ internal sealed class UiScope : IDisposable
     public static T Child<T>(Component parent, string name, Vector2 size, Vector2? position = null) where T : Component =>
         Child(parent, name, size, position).Owner.AddComponent<T>();
 
-    /// <summary>Declares an error line the test causes: it must appear (see <see cref="TestChecks.Expect(string)"/>).</summary>
-    public void Expect(string text) => m_checks.Expect(text);
-
-    /// <summary>Declares an error line the test may cause.</summary>
-    public void Allow(string text) => m_checks.Allow(text);
-
-    public void Dispose()
+    protected override void AfterEnd()
     {
-        Host.Dispose();
         global::Engine.Graphics.Backend = new NullGraphicsBackend();
         foreach (var kind in new[] { "texture", "sprite", "material", "shader", "atlas" })
             AssetDecoders.Unregister(kind);
-        m_checks.End();
     }
 }

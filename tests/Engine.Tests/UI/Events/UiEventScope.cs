@@ -3,15 +3,10 @@ namespace Engine.Tests.UI.Events;
 // A fresh host with input, UI and an event hub on the null backends, the default 750×1334 screen and an overlay
 // root canvas at scale 1, so canvas units are screen pixels. Boxes are placed by their lower-left corner relative to
 // their parent's lower-left corner.
-internal sealed class UiEventScope : IDisposable
+internal sealed class UiEventScope : HeadlessScope
 {
-    private readonly TestChecks m_checks;
-
     public UiEventScope(RuntimePlatformKind platform = RuntimePlatformKind.LinuxPlayer)
     {
-        EngineHost.Current?.Dispose();
-        m_checks = TestChecks.Begin();
-        Host = EngineHost.Create();
         Input.Backend = new NullInputBackend();
         Platform.Current = platform;
         InputSystem.Install(Host);
@@ -19,8 +14,6 @@ internal sealed class UiEventScope : IDisposable
         Hub = new SceneObject("Events").AddComponent<UiEventHub>();
         Root = AddCanvas("Canvas");
     }
-
-    public EngineHost Host { get; }
 
     public UiEventHub Hub { get; }
 
@@ -118,17 +111,5 @@ internal sealed class UiEventScope : IDisposable
         var hits = new List<UiHit>();
         UiHits.RaycastAll(new Vector2(x, y), hits);
         return string.Join(",", hits.Select(h => h.Object.Name));
-    }
-
-    /// <summary>Declares an error line the test causes: it must appear (see <see cref="TestChecks.Expect(string)"/>).</summary>
-    public void Expect(string text) => m_checks.Expect(text);
-
-    /// <summary>Declares an error line the test may cause.</summary>
-    public void Allow(string text) => m_checks.Allow(text);
-
-    public void Dispose()
-    {
-        Host.Dispose();
-        m_checks.End();
     }
 }
