@@ -1,5 +1,7 @@
 namespace Engine.Raylib;
 
+using Rlgl = Raylib_cs.Rlgl;
+
 // One font file (or the library's built-in font) with the code points text has needed from it, rendered on
 // demand at a few fixed sizes; a new code point makes every size rebuild with the union at its next use.
 internal sealed class FontFace : IDisposable
@@ -70,7 +72,13 @@ internal sealed class FontFace : IDisposable
         var atlas = m_atlases[slot];
         if (atlas is not null && atlas.Generation == m_generation)
             return atlas;
-        atlas?.Dispose();
+        if (atlas is not null)
+        {
+            // Text drawn earlier in the pass may still wait in the library's batch on this texture: draw it before the
+            // texture goes, or those quads sample a freed texture (or whatever reuses its id) at the old places.
+            Rlgl.DrawRenderBatchActive();
+            atlas.Dispose();
+        }
         var codePoints = new int[m_codePoints.Count];
         m_codePoints.CopyTo(codePoints);
         atlas = GlyphAtlas.Load(m_file, AtlasSizes[slot], codePoints, m_generation);

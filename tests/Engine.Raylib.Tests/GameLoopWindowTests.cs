@@ -121,8 +121,21 @@ public sealed class GameLoopWindowTests
             var output = Snapshot(log);
             Assert.Contains("Input: mouse buttons now come from the X server's raw button events.", output, StringComparison.Ordinal);
             Assert.Contains("player: settings page up", output, StringComparison.Ordinal);
-            var grey = GreySpread(Texture2D.FromPng(File.ReadAllBytes(shot), "settings"));
+            var texture = Texture2D.FromPng(File.ReadAllBytes(shot), "settings");
+            var grey = GreySpread(texture);
             Assert.True(grey > 0.02, $"The settings page is blank (grey deviation {grey:0.000}).\n" + output);
+
+            // The row labels are clean strokes of the page's ink: the shorter "Music" and "Sound" hold at least half the
+            // ink of "Vibration" (a label drawn from a freed glyph atlas shows blocks or scraps instead).
+            var page = DesignShot.FromCentre(texture);
+            int Ink(float y) => page.Count(-150f, y - 35f, 70f, y + 35f, (r, g, b) => Math.Abs(r - 45) < 40 && Math.Abs(g - 35) < 40 && Math.Abs(b - 80) < 40);
+            var vibration = Ink(-100f);
+            Assert.True(vibration > 300, $"The \"Vibration\" label is not drawn in the page's ink ({vibration} pixels).");
+            Assert.True(Ink(140f) * 2 > vibration, $"The \"Music\" label is not clean ink: {Ink(140f)} pixels against {vibration} for \"Vibration\".");
+            Assert.True(Ink(20f) * 2 > vibration, $"The \"Sound\" label is not clean ink: {Ink(20f)} pixels against {vibration} for \"Vibration\".");
+            // The veils dim the level's bright blue ground from the page's first frames on.
+            foreach (var (x, y) in new[] { (-320f, -520f), (320f, -520f), (-350f, 550f) })
+                page.AssertColour(x, y, "the level dimmed behind the veil", (r, g, b) => b < 145 && g < 95);
         }
         finally
         {

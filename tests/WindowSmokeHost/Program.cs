@@ -27,6 +27,7 @@ internal static class Program
         ("--cameras", "Cameras", BootCameras),
         ("--geometry", "Geometry", BootGeometry),
         ("--placement", "Placement kit", BootPlacement),
+        ("--glyphs", "Glyphs", BootGlyphs),
     ];
 
     private static int Main(string[] args)
@@ -144,6 +145,12 @@ internal static class Program
     }
 
     private static bool BootPlacement(EngineHost host) => Open("placement", PlacementScene.Build);
+
+    private static bool BootGlyphs(EngineHost host)
+    {
+        UiSystem.Install(host);
+        return Open("glyphs", GlyphScene.Build);
+    }
 
     // Every mode runs at the window's 30 frames a second.
     private static bool Open(string scene, Action<Scene> build)
