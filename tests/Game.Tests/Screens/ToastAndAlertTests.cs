@@ -124,6 +124,23 @@ public sealed class ToastAndAlertTests
         Assert.False(IsUp(BaseLoginMediator.s_view));
     }
 
+    [Theory]
+    [InlineData(NotificationConstant.GAME_WIN, "sure")]
+    [InlineData(NotificationConstant.GAME_WIN, "close")]
+    [InlineData(NotificationConstant.OFFLINE_RECONNECT, "sure")]
+    [InlineData(NotificationConstant.OFFLINE_RECONNECT, "close")]
+    public void Every_alert_button_plays_the_button_sound_whether_or_not_it_acts(string kind, string button)
+    {
+        using var scope = new FlowScope();
+        scope.BootToLevel();
+        var view = OpenAlert(kind).view!;
+        var before = Playing("button");
+
+        Tap(button == "sure" ? view.btnSure : view.btnClose);
+
+        Assert.Equal(before + 1, Playing("button"));
+    }
+
     // The game's pages have no page record of their own: these stand in for one.
     private static readonly UIInfo s_gameToast = new(ToastView.AB_NAME, ToastView.VIEW_NAME, typeof(ToastView), UI.s_popWin);
     private static readonly UIInfo s_gameAlert = new(AlertView.AB_NAME, AlertView.VIEW_NAME, typeof(AlertView), UI.s_topWin);

@@ -30,11 +30,11 @@ public class AlertView : GameView
     /// <summary>Wraps a page object that already exists.</summary>
     public AlertView(SceneObject go) : base(go) { }
 
-    public override void Start()
+    public override void Start() => StartPage(page => new AlertMediator(page) { view = this });
+
+    public override void BindUI()
     {
-        if (vb is null || pageObject is null)
-            return;
-        var root = vb.Transform;
+        var root = vb?.Transform;
         m_alpha = FindUI<UiImage>(root, "alpha");
         m_imgBg = FindUI<UiPolygonImage>(root, "imgBg");
         m_btnClose = FindUI<UiImage>(root, "btnClose");
@@ -46,6 +46,5 @@ public class AlertView : GameView
         m_cancelText = FindUI<UiText>(root, "goBg/horizontal/btnCancel/cancelText");
         m_txtTitle = FindUI<UiText>(root, "goBg/txtTitle");
         m_txtContent = FindUI<UiText>(root, "goBg/txtContent");
-        WireMediator(new AlertMediator(pageObject) { view = this });
     }
 }

@@ -21,13 +21,12 @@ public class ToastView : GameView
     /// <summary>Wraps a page object that already exists.</summary>
     public ToastView(SceneObject go) : base(go) { }
 
-    public override void Start()
+    public override void Start() => StartPage(page => new ToastMediator(page) { view = this });
+
+    public override void BindUI()
     {
-        if (vb is null || pageObject is null)
-            return;
-        var root = vb.Transform;
+        var root = vb?.Transform;
         m_bgImg = FindUI<UiImage>(root, "bgImg");
         m_tipText = FindUI<UiText>(root, "bgImg/tipText");
-        WireMediator(new ToastMediator(pageObject) { view = this });
     }
 }

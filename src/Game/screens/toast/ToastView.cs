@@ -1,23 +1,13 @@
 using Engine;
-using Vek;
 
 namespace Game;
 
-/// <summary>The game's toast page on the toast template: one line of text on a dark pill.</summary>
-public class ToastView : GameView
+/// <summary>The game's toast page on the toast template: the framework's page binding, under the game's widget names,
+/// with the game's own mediator.</summary>
+public class ToastView : Vek.ToastView
 {
-    public const string AB_NAME = "Toast";
-    public const string VIEW_NAME = "ToastView";
-
-    public UiImage? bgImg;
-    public UiText? tipText;
-
-    /// <summary>Builds the page from its bundle, as the page manager does.</summary>
-    public ToastView()
-    {
-        vb = ViewBinder.Create(AB_NAME, VIEW_NAME);
-        pageObject = vb?.Owner;
-    }
+    public UiImage? bgImg => m_bgImg;
+    public UiText? tipText => m_tipText;
 
     /// <summary>The mediator this page created, once started.</summary>
     public ToastMediator? Mediator { get; private set; }
@@ -25,12 +15,5 @@ public class ToastView : GameView
     public override void Start()
     {
         Mediator = StartPage(page => new ToastMediator(page) { view = this });
-    }
-
-    public override void BindUI()
-    {
-        var root = vb!.Transform;
-        bgImg = FindUI<UiImage>(root, "bgImg");
-        tipText = FindUI<UiText>(root, "bgImg/tipText");
     }
 }
