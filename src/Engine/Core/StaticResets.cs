@@ -73,7 +73,9 @@ public static class StaticResets
     {
         (CultureInfo, CultureInfo) cultures = default;
         var reader = new Thread(() => cultures = (CultureInfo.CurrentCulture, CultureInfo.CurrentUICulture));
-        reader.Start();
+        // A set culture flows to threads started with the caller's context.
+        using (ExecutionContext.SuppressFlow())
+            reader.Start();
         reader.Join();
         return cultures;
     }
