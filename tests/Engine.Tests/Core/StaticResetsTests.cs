@@ -48,6 +48,8 @@ public sealed class StaticResetsTests
             RenderTexture.Active = new RenderTexture(4, 4);
             RenderTexture.ReleaseTemporary(RenderTexture.GetTemporary(4, 4));
         }, () => RenderTexture.Active is null && RenderTexture.FreeTemporaryCount == 0),
+        ["built-in texts"] = (() => BuiltInResources.RegisterText("Settings/reset", "x"), () => BuiltInResources.RegisteredPaths.Count == 0),
+        ["built-in clips"] = (() => BuiltInClips.Register("reset", AudioClip.Create("reset", new float[8], 1, 8)), () => BuiltInClips.Names.Count == 0),
         ["over-UI test"] = (() => TouchGestures.OverUiTest = _ => true, () => TouchGestures.OverUiTest is null),
         ["gravity"] = (() => PhysicsWorld.Gravity = new Vector3(0f, 0f, -1f), () => PhysicsWorld.Gravity == PhysicsWorld.DefaultGravity),
         ["shared random source"] = (() => Rng.Shared = s_seeded, () => !ReferenceEquals(Rng.Shared, s_seeded)),
