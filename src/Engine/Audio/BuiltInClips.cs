@@ -5,6 +5,8 @@ public static class BuiltInClips
 {
     private static readonly Dictionary<string, AudioClip> s_clips = new(StringComparer.Ordinal);
 
+    static BuiltInClips() => StaticResets.Register(Clear);
+
     /// <summary>Names registered so far.</summary>
     public static IReadOnlyCollection<string> Names => s_clips.Keys;
 

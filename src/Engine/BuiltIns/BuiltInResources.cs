@@ -21,6 +21,8 @@ public static class BuiltInResources
     private static readonly string[] s_settingsExtensions = ["", ".json", ".txt", ".bytes"];
     private static readonly Dictionary<string, Registered> s_registered = new(StringComparer.Ordinal);
 
+    static BuiltInResources() => StaticResets.Register(Clear);
+
     /// <summary>The paths registered so far.</summary>
     public static IReadOnlyCollection<string> RegisteredPaths => s_registered.Keys;
 

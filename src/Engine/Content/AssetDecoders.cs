@@ -6,6 +6,13 @@ public static class AssetDecoders
     private static readonly Lock Gate = new();
     private static readonly Dictionary<string, AssetDecoder> Decoders = new(StringComparer.Ordinal);
 
+    // The engine decodes its own kinds without an entry here, so none is the start.
+    static AssetDecoders() => StaticResets.Register(static () =>
+    {
+        lock (Gate)
+            Decoders.Clear();
+    });
+
     /// <summary>Registers (or replaces) the decoder of a kind; the engine's own kinds cannot be taken over.</summary>
     public static void Register(string kind, AssetDecoder decoder)
     {

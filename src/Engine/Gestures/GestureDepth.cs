@@ -11,6 +11,9 @@ public sealed class GestureDepth
     public const float DefaultDistance = 20f;
 
     private static bool s_warnedNoCamera;
+
+    static GestureDepth() => StaticResets.Register(static () => s_warnedNoCamera = false);
+
     private float m_distance = DefaultDistance;
 
     /// <summary>How the depth is chosen.</summary>

@@ -20,6 +20,9 @@ public static class TouchGestures
     private static EngineHost? s_host;
     private static Func<Touch, bool>? s_overUi;
 
+    // The rest belongs to the host and goes when a new one installs the front.
+    static TouchGestures() => StaticResets.Register(static () => s_overUi = null);
+
     /// <summary>Raised once a frame with that frame's fingers.</summary>
     public static event Action<GestureFrame> Updated
     {

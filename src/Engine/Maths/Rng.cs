@@ -5,6 +5,8 @@ public static class Rng
 {
     private static RandomSource s_shared = new();
 
+    static Rng() => StaticResets.Register(static () => s_shared = new RandomSource());
+
     /// <summary>The generator every member here draws from; clock-seeded until replaced or re-seeded.</summary>
     public static RandomSource Shared
     {

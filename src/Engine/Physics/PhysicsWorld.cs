@@ -23,6 +23,8 @@ public static class PhysicsWorld
 
     private static Vector3 s_gravity = DefaultGravity;
 
+    static PhysicsWorld() => StaticResets.Register(static () => s_gravity = DefaultGravity);
+
     // Colliders and bodies taking part, in instance-id order (creation order).
     internal static readonly List<Collider> Colliders = new();
     internal static readonly List<RigidBody> Bodies = new();

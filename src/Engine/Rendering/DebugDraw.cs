@@ -7,6 +7,12 @@ public static class DebugDraw
 {
     private static readonly List<DebugShape> s_shapes = new();
 
+    static DebugDraw() => StaticResets.Register(static () =>
+    {
+        s_shapes.Clear();
+        Enabled = true;
+    });
+
     /// <summary>When false, nothing is recorded.</summary>
     public static bool Enabled { get; set; } = true;
 

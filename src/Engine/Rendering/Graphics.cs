@@ -6,6 +6,12 @@ public static class Graphics
     private static IGraphicsBackend s_backend = new NullGraphicsBackend();
     internal static readonly List<Draw2DBatch> s_batches2D = new();
 
+    static Graphics() => StaticResets.Register(static () =>
+    {
+        s_backend = new NullGraphicsBackend();
+        s_batches2D.Clear();
+    });
+
     /// <summary>The backend that draws; the Null backend unless a window backend sets itself.</summary>
     public static IGraphicsBackend Backend
     {

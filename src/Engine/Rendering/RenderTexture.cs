@@ -17,6 +17,9 @@ public sealed class RenderTexture : Texture
     private bool m_temporaryFree;
     private int m_freedAtFrame;
 
+    // Runs before the backend's reset, so the free temporaries go on the backend that holds them.
+    static RenderTexture() => StaticResets.Register(ResetStatics, typeof(Graphics));
+
     /// <summary>Creates a render target; <paramref name="depthBits"/> is 0, 16, 24 or 32.</summary>
     public RenderTexture(int width, int height, int depthBits = 24)
     {
@@ -146,6 +149,20 @@ public sealed class RenderTexture : Texture
     }
 
     internal void MarkUsed() => IsCreated = true;
+
+    // A reset may run off the last host's thread, so the free temporaries are destroyed without the thread check.
+    private static void ResetStatics()
+    {
+        Active = null;
+        while (s_freeTemporaries.Count > 0)
+        {
+            var rt = s_freeTemporaries[^1];
+            s_freeTemporaries.RemoveAt(s_freeTemporaries.Count - 1);
+            if (!rt.IsDestroyed)
+                rt.DestroyNowCore();
+        }
+        s_temporaryCount = 0;
+    }
 
     private protected override void OnDestroyedTexture()
     {

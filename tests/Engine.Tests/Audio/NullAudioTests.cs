@@ -19,8 +19,6 @@ public sealed class NullAudioTests : IDisposable
     public void Dispose()
     {
         m_host.Dispose();
-        Audio.Backend = new NullAudioBackend();
-        BuiltInClips.Clear();
         m_checks.End();
     }
 

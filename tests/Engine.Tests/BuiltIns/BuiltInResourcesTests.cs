@@ -20,9 +20,6 @@ public sealed class BuiltInResourcesTests : IDisposable
 
     public void Dispose()
     {
-        BuiltInResources.Clear();
-        BuiltInClips.Clear();
-        PackagedFiles.Reset();
         m_host.Dispose();
         m_temp.Dispose();
         m_checks.End();

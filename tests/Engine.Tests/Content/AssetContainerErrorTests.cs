@@ -6,11 +6,7 @@ public sealed class AssetContainerErrorTests : IDisposable
 {
     private readonly ContainerScope m_scope = new();
 
-    public void Dispose()
-    {
-        AssetDecoders.Unregister("sprite");
-        m_scope.Dispose();
-    }
+    public void Dispose() => m_scope.Dispose();
 
     private string WriteSmall(Func<byte[], byte[]> change, string file = "small.qo")
     {

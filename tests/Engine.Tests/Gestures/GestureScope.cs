@@ -7,7 +7,6 @@ internal sealed class GestureScope : HeadlessScope
     {
         Input.Backend = new NullInputBackend();
         Platform.Current = RuntimePlatformKind.LinuxPlayer;
-        TouchGestures.OverUiTest = null;
         InputSystem.Install(Host);
         GestureSystem.Install(Host);
     }
@@ -22,6 +21,4 @@ internal sealed class GestureScope : HeadlessScope
         });
         Host.Step(0.1f);
     }
-
-    protected override void BeforeHostEnds() => TouchGestures.OverUiTest = null;
 }

@@ -18,12 +18,9 @@ internal sealed class GuiScope : HeadlessScope
             global::Engine.Rendering.Install(Host);
         GuiSystem.Install(Host);
         Panel = new SceneObject("Panel").AddComponent<GuiPanel>();
-        Rendered = rendering;
     }
 
     public GuiPanel Panel { get; }
-
-    private bool Rendered { get; }
 
     public static Vector2 Screen(float guiX, float guiY) => new(guiX, Height - guiY);
 
@@ -50,15 +47,4 @@ internal sealed class GuiScope : HeadlessScope
         .ToList();
 
     public static Rect ToGui(Rect bottomLeft) => new(bottomLeft.x, Height - bottomLeft.y - bottomLeft.height, bottomLeft.width, bottomLeft.height);
-
-    protected override void AfterEnd()
-    {
-        Graphics.Backend = new NullGraphicsBackend();
-        if (Rendered)
-        {
-            // Other tests expect these kinds to have no decoder unless they register one.
-            foreach (var kind in new[] { "texture", "sprite", "material", "shader", "atlas" })
-                AssetDecoders.Unregister(kind);
-        }
-    }
 }

@@ -31,15 +31,4 @@ internal sealed class RenderScope : HeadlessScope
         }
         return camera;
     }
-
-    protected override void AfterEnd()
-    {
-        Graphics.Backend = new NullGraphicsBackend();
-        DebugDraw.Clear();
-        RenderTexture.Active = null;
-        RenderTexture.DestroyFreeTemporaries();
-        // Other tests expect these kinds to have no decoder unless they register one.
-        foreach (var kind in new[] { "texture", "sprite", "material", "shader", "atlas" })
-            AssetDecoders.Unregister(kind);
-    }
 }

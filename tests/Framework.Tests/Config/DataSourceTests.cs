@@ -7,12 +7,7 @@ public sealed class DataSourceTests : IDisposable
 {
     private readonly ConfigDatabaseScope m_scope = new();
 
-    public void Dispose()
-    {
-        BuiltInResources.Unregister("Settings/items");
-        DataJson.Close();
-        m_scope.Dispose();
-    }
+    public void Dispose() => m_scope.Dispose();
 
     public sealed class Item
     {

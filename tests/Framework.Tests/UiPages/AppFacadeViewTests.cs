@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Runtime.CompilerServices;
 using System.Runtime.Loader;
 using Engine;
 using Vek;
@@ -65,6 +66,37 @@ public sealed class AppFacadeViewTests
             {
                 host.Dispose();
             }
+        }
+        finally
+        {
+            context.Unload();
+        }
+    }
+
+    // The base facade's reset registered before or after the application's: either way the slot holds a fresh one.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_reset_puts_a_fresh_app_facade_in_the_slot_whichever_facade_registered_first(bool baseFirst)
+    {
+        var context = new FreshFramework();
+        try
+        {
+            var engine = context.LoadFromAssemblyName(new AssemblyName("Engine"));
+            var framework = context.LoadFromAssemblyName(new AssemblyName("Framework"));
+            var baseType = framework.GetType("Mvc.Facade", true)!;
+            var appType = framework.GetType("Vek.AppFacade", true)!;
+            var slot = baseType.GetProperty("Instance")!;
+            if (baseFirst)
+                RuntimeHelpers.RunClassConstructor(baseType.TypeHandle);
+            RuntimeHelpers.RunClassConstructor(appType.TypeHandle);
+            var before = slot.GetValue(null)!;
+
+            engine.GetType("Engine.StaticResets", true)!.GetMethod("ResetAll")!.Invoke(null, null);
+
+            var after = slot.GetValue(null)!;
+            Assert.Same(appType, after.GetType());
+            Assert.NotSame(before, after);
         }
         finally
         {

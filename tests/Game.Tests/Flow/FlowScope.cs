@@ -14,8 +14,6 @@ internal sealed class FlowScope : IDisposable
 {
     public const string Backend = "https://backend.test";
 
-    private readonly CultureInfo m_culture = CultureInfo.CurrentCulture;
-
     public FlowScope(string? prefsFile = null, string adReply = "{\"code\":500}", string? content = null)
     {
         Boot = new BootScope(content, ownsContent: content is not null);
@@ -91,7 +89,6 @@ internal sealed class FlowScope : IDisposable
         finally
         {
             Server.Dispose();
-            CultureInfo.CurrentCulture = m_culture;
         }
     }
 }

@@ -12,7 +12,7 @@ public partial class AppFacade : Mvc.Facade
     // Explicit, so the facade takes the process-wide slot at the first use of this class and not earlier.
     static AppFacade()
     {
-        StaticResets.Register(ResetForTests);
+        StaticResets.RegisterRebuild(ResetForTests);
         SetInstance(new AppFacade());
     }
 

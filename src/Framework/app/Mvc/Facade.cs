@@ -5,13 +5,8 @@ namespace Mvc;
 /// <summary>Owns every registry of the app: proxies, commands, mediators and who listens to which notification.</summary>
 public class Facade
 {
-    // The application's facade puts a fresh one of its own in the slot on reset; whichever reset runs first, that
-    // one must stay, so only another facade is emptied here.
-    static Facade() => StaticResets.Register(static () =>
-    {
-        if (m_s_instance is not Vek.AppFacade)
-            m_s_instance = null;
-    });
+    // A facade that takes the slot at start-up puts a fresh one back with a rebuild, which runs after this.
+    static Facade() => StaticResets.Register(ResetForTests);
 
     protected static Facade? m_s_instance;
 

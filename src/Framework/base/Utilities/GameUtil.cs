@@ -16,6 +16,8 @@ public static partial class GameUtil
     /// <summary>The last pointer ray built by the world-position queries.</summary>
     public static Ray worldRay { get; private set; }
 
+    static GameUtil() => StaticResets.Register(static () => worldRay = default);
+
     public static void ApplicationQuit() => AppInfo.Quit();
 
     public static bool IsMobile() => Platform.IsMobile;

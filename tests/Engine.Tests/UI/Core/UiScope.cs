@@ -36,11 +36,4 @@ internal sealed class UiScope : HeadlessScope
 
     public static T Child<T>(Component parent, string name, Vector2 size, Vector2? position = null) where T : Component =>
         Child(parent, name, size, position).Owner.AddComponent<T>();
-
-    protected override void AfterEnd()
-    {
-        global::Engine.Graphics.Backend = new NullGraphicsBackend();
-        foreach (var kind in new[] { "texture", "sprite", "material", "shader", "atlas" })
-            AssetDecoders.Unregister(kind);
-    }
 }
