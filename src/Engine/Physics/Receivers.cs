@@ -1,0 +1,43 @@
+namespace Engine;
+
+// An object's trigger and collision receivers in component order, kept by each collider and body for its own
+// object and worked out again only when that object's component list has changed. A change makes new arrays,
+// so one being walked stays as it was.
+internal struct Receivers
+{
+    // The owner's component-list version these were worked out at, plus one: 0 means never.
+    private int m_stamp;
+    private Component[] m_trigger;
+    private Component[] m_collision;
+
+    public Component[] Of(SceneObject owner, PairKind kind)
+    {
+        if (m_stamp != owner.m_componentsVersion + 1)
+        {
+            m_trigger = Collect<ITriggerReceiver>(owner.m_components);
+            m_collision = Collect<ICollisionReceiver>(owner.m_components);
+            m_stamp = owner.m_componentsVersion + 1;
+        }
+        return kind == PairKind.Trigger ? m_trigger : m_collision;
+    }
+
+    private static Component[] Collect<T>(List<Component> components) where T : class
+    {
+        var count = 0;
+        foreach (var c in components)
+        {
+            if (c is T)
+                count++;
+        }
+        if (count == 0)
+            return [];
+        var found = new Component[count];
+        count = 0;
+        foreach (var c in components)
+        {
+            if (c is T)
+                found[count++] = c;
+        }
+        return found;
+    }
+}
