@@ -12,17 +12,21 @@ internal struct Receivers
 
     public Component[] Of(SceneObject owner, PairKind kind)
     {
-        var stamp = owner.m_componentsVersion + 1;
-        if (m_stamp != stamp)
-        {
-            if (!ShareFromSibling(owner, stamp))
-            {
-                m_trigger = Collect<ITriggerReceiver>(owner.m_components);
-                m_collision = Collect<ICollisionReceiver>(owner.m_components);
-            }
-            m_stamp = stamp;
-        }
+        if (m_stamp != owner.m_componentsVersion + 1)
+            Refresh(owner);
         return kind == PairKind.Trigger ? m_trigger : m_collision;
+    }
+
+    // Apart from the check above, which runs for every event and should stay small enough to inline.
+    private void Refresh(SceneObject owner)
+    {
+        var stamp = owner.m_componentsVersion + 1;
+        if (!ShareFromSibling(owner, stamp))
+        {
+            m_trigger = Collect<ITriggerReceiver>(owner.m_components);
+            m_collision = Collect<ICollisionReceiver>(owner.m_components);
+        }
+        m_stamp = stamp;
     }
 
     // Colliders and a body on one object take the same arrays, so an object costs one pair of them however many
