@@ -6,11 +6,8 @@ namespace Engine;
 public sealed class SceneObject : EngineObject
 {
     internal readonly List<Component> m_components = new();
-    // Counts changes of the component list, for what is worked out from it once (the physics step's receivers).
+    // Counts changes of the component list, so what is worked out from it once knows when it is stale.
     internal int m_componentsVersion;
-    internal int m_receiversVersion = -1;
-    internal Component[] m_triggerReceivers = [];
-    internal Component[] m_collisionReceivers = [];
     internal bool m_activeSelf = true;
     internal bool m_activeInHierarchy;
     internal Scene? m_scene;

@@ -14,6 +14,7 @@ public abstract class Collider : Component
     internal int m_generation;
     internal WorldShape m_shape;
     internal RigidBody? m_body;
+    internal Receivers m_receivers;
     internal bool m_live;
     // The shape is built again only when the transform or a shape setting has changed since it was built.
     internal bool m_shapeChanged;

@@ -324,16 +324,15 @@ internal static class PhysicsStep
     private static void DeliverSide(Collider self, Collider other, in Pair pair, Phase phase, bool towardsLo)
     {
         var owner = self.Owner;
-        Send(owner, self, other, pair, phase, towardsLo);
+        Send(self.m_receivers.Of(owner, pair.Kind), self, other, pair, phase, towardsLo);
         if (self.m_body is { IsDestroyed: false } body && !ReferenceEquals(body.Owner, owner))
-            Send(body.Owner, self, other, pair, phase, towardsLo);
+            Send(body.m_receivers.Of(body.Owner, pair.Kind), self, other, pair, phase, towardsLo);
     }
 
-    private static void Send(SceneObject target, Collider self, Collider other, in Pair pair, Phase phase, bool towardsLo)
+    // The object's receivers as its component list was when the step reached it: receivers added meanwhile
+    // wait for the next event, removed ones are destroyed and skipped.
+    private static void Send(Component[] receivers, Collider self, Collider other, in Pair pair, Phase phase, bool towardsLo)
     {
-        // The object's receivers as its component list was when the step reached it: receivers added meanwhile
-        // wait for the next event, removed ones are destroyed and skipped.
-        var receivers = ReceiversOf(target, pair.Kind);
         foreach (var component in receivers)
         {
             if (!component.m_enableHookActive || component.IsDestroyed)
@@ -371,43 +370,6 @@ internal static class PhysicsStep
                 ConsoleLog.Exception(ex);
             }
         }
-    }
-
-    // Works the receivers out when a collider or body joins the world (an object showing, a level loading), so the
-    // first contact in a race finds them made.
-    public static void KnowReceivers(SceneObject obj) => ReceiversOf(obj, PairKind.Trigger);
-
-    // An object's trigger or collision receivers in component order, worked out again only when its component list
-    // has changed. A change makes new arrays, so one being walked stays as it was.
-    private static Component[] ReceiversOf(SceneObject target, PairKind kind)
-    {
-        if (target.m_receiversVersion != target.m_componentsVersion)
-        {
-            target.m_triggerReceivers = Collect<ITriggerReceiver>(target.m_components);
-            target.m_collisionReceivers = Collect<ICollisionReceiver>(target.m_components);
-            target.m_receiversVersion = target.m_componentsVersion;
-        }
-        return kind == PairKind.Trigger ? target.m_triggerReceivers : target.m_collisionReceivers;
-    }
-
-    private static Component[] Collect<T>(List<Component> components) where T : class
-    {
-        var count = 0;
-        foreach (var c in components)
-        {
-            if (c is T)
-                count++;
-        }
-        if (count == 0)
-            return [];
-        var found = new Component[count];
-        count = 0;
-        foreach (var c in components)
-        {
-            if (c is T)
-                found[count++] = c;
-        }
-        return found;
     }
 
     private static Contact MakeContact(Collider self, Collider other, in Pair pair, bool towardsLo)

@@ -156,7 +156,8 @@ public static class PhysicsWorld
         c.m_generation++;
         InsertById(Colliders, c);
         PhysicsStep.Add(c);
-        PhysicsStep.KnowReceivers(c.Owner);
+        // Worked out on joining the world (an object showing, a level loading), so the first contact finds them made.
+        c.m_receivers.Of(c.Owner, PairKind.Trigger);
     }
 
     internal static void Unregister(Collider c)
@@ -174,7 +175,7 @@ public static class PhysicsWorld
             return;
         b.m_registered = true;
         InsertById(Bodies, b);
-        PhysicsStep.KnowReceivers(b.Owner);
+        b.m_receivers.Of(b.Owner, PairKind.Trigger);
     }
 
     internal static void Unregister(RigidBody b)

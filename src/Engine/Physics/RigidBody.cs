@@ -19,6 +19,7 @@ public sealed class RigidBody : Component
 
     internal bool m_registered;
     internal Vector3 m_stepPush;
+    internal Receivers m_receivers;
 
     /// <summary>Moved only by code: no gravity, forces or push-out, and no collision events against static or kinematic colliders.</summary>
     public bool IsKinematic

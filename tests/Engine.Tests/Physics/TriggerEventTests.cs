@@ -242,6 +242,24 @@ public sealed class TriggerEventTests : IDisposable
         Assert.Equal(["hand:enter:coin", "racer:enter:coin", "coin:enter:hand"], m_scope.StepAndTake());
     }
 
+    // Each side keeps its receivers from when it joined: a listener added to the body's object or removed from the
+    // collider's object between steps must show from the next step.
+    [Fact]
+    public void Receivers_added_or_removed_after_joining_count_from_the_next_step()
+    {
+        var racer = new SceneObject("racer");
+        PhysicsScope.Body(racer.AddComponent<SphereCollider>(), kinematic: true);
+        var hand = PhysicsScope.Box("hand", new Vector3(2f, 0f, 0f), new Vector3(0.2f, 0.2f, 0.2f), trigger: true);
+        hand.Transform.SetParent(racer.Transform);
+        PhysicsScope.Box("coin", new Vector3(2f, 0f, 0f), trigger: true);
+        Assert.Equal(["hand:enter:coin", "coin:enter:hand"], m_scope.StepAndTake());
+
+        racer.AddComponent<Listener>();
+        EngineObject.DestroyNow(hand.Owner.GetComponent<Listener>()!);
+
+        Assert.Equal(["racer:stay:coin", "coin:stay:hand"], m_scope.StepAndTake());
+    }
+
     [Fact]
     public void Disabled_receivers_hear_nothing_and_a_throwing_receiver_does_not_stop_the_others()
     {
