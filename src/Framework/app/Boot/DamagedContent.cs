@@ -15,8 +15,13 @@ public static class DamagedContent
     {
         ArgumentNullException.ThrowIfNull(bootObject);
         var text = Report(files);
-        if (!AlertUsable(bootObject, files) || ShowAlert(text) is null)
-            DamagedContentNotice.Show(text);
+        var damaged = files.Select(f => f.Path).ToHashSet(StringComparer.Ordinal);
+        // The dialog's own files are checked before anything reads them; its bundle's dependencies are known only
+        // once the lookup tables are loaded.
+        if (AlertFilesWhole(damaged) && PrepareAlert(bootObject) is { } manifest && AlertDependenciesWhole(manifest, damaged)
+            && ShowAlert(text) is not null)
+            return;
+        DamagedContentNotice.Show(text);
     }
 
     /// <summary>Logs the files and shows the plain message, for a boot that cannot even open its first scenes.</summary>
@@ -31,18 +36,27 @@ public static class DamagedContent
     }
 
     // The dialog needs the bundle lookup tables, its own bundle and that bundle's dependencies.
-    private static bool AlertUsable(SceneObject bootObject, IReadOnlyList<DamagedFile> files)
+    private static bool AlertFilesWhole(HashSet<string> damaged)
     {
-        var damaged = files.Select(f => f.Path).ToHashSet(StringComparer.Ordinal);
         var folder = PathHelper.AssetBundlePath;
         string[] core = [PackagedContentCheck.MANIFEST, folder + Utility.GetPlatformName(), folder + "manifest.qo", folder + "buildInfo.json", folder + AlterManager.BUNDLE + ".qo"];
-        if (core.Any(damaged.Contains) || UIRoot2d.Instance is not { } root)
-            return false;
+        return !core.Any(damaged.Contains);
+    }
+
+    // Lays out the UI root and loads the bundle lookup tables; null when there is no UI root or no bundle manifest.
+    private static ContainerManifest? PrepareAlert(SceneObject bootObject)
+    {
+        if (UIRoot2d.Instance is not { } root)
+            return null;
         root.InitUIRoot();
         bootObject.GetOrAddComponent<AssetBundleManager>();
         AssetBundleManager.Initialize();
-        if (Bundles.manifest is not { } manifest)
-            return false;
+        return Bundles.manifest;
+    }
+
+    private static bool AlertDependenciesWhole(ContainerManifest manifest, HashSet<string> damaged)
+    {
+        var folder = PathHelper.AssetBundlePath;
         return !manifest.GetAllDependencies(AlterManager.BUNDLE + ".qo").Any(d => damaged.Contains(folder + d));
     }
 
