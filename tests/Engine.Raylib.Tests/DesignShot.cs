@@ -1,6 +1,7 @@
 namespace Engine.Raylib.Tests;
 
 // A window screenshot read at places of the 750 x 1334 design screen. The texture's rows run up from the bottom.
+// Both window test projects compile this file.
 internal sealed class DesignShot
 {
     private const float Width = 750f;

@@ -4,34 +4,12 @@ using System.Text;
 
 namespace Engine.Raylib.Tests;
 
-// Starts the window smoke host (built next to this project) as a child process and collects its output.
-internal static class SmokeHostProcess
+// Starts a host (built next to the test project) as a child process and collects its output. Both window test
+// projects compile this file; each names its hosts' paths in assembly metadata and adds their properties (SmokeHostProcess.Hosts.cs).
+internal static partial class SmokeHostProcess
 {
     // A guard against a hung child, not a speed goal: a healthy run takes a few seconds.
     private static readonly TimeSpan Limit = TimeSpan.FromSeconds(60);
-
-    public static string HostPath
-    {
-        get
-        {
-            var path = typeof(SmokeHostProcess).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
-                .First(a => a.Key == "WindowSmokeHost").Value!;
-            Assert.True(File.Exists(path), $"The window smoke host is not built at {path}: build tests/Engine.Raylib.Tests (it builds tests/WindowSmokeHost first).");
-            return path;
-        }
-    }
-
-    /// <summary>The game window host (tests/GameWindowHost), built next to this project.</summary>
-    public static string GameHostPath
-    {
-        get
-        {
-            var path = typeof(SmokeHostProcess).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
-                .First(a => a.Key == "GameWindowHost").Value!;
-            Assert.True(File.Exists(path), $"The game window host is not built at {path}: build tests/Engine.Raylib.Tests (it builds tests/GameWindowHost first).");
-            return path;
-        }
-    }
 
     /// <summary>The virtual-display runner every window test starts its host under.</summary>
     public static string Xvfb => FindOnPath("xvfb-run")
@@ -76,6 +54,16 @@ internal static class SmokeHostProcess
         }
         process.WaitForExit();
         return (process.ExitCode, output.ToString());
+    }
+
+    /// <summary>The path this test assembly's metadata names under <paramref name="key"/>, built by the project's references.</summary>
+    public static string Metadata(string key)
+    {
+        var assembly = typeof(SmokeHostProcess).Assembly;
+        var path = assembly.GetCustomAttributes<AssemblyMetadataAttribute>().FirstOrDefault(a => a.Key == key)?.Value
+            ?? throw new InvalidOperationException($"{assembly.GetName().Name} names no path for {key}: add its AssemblyMetadata item to the test project.");
+        Assert.True(File.Exists(path), $"{key} is not built at {path}: build tests/{assembly.GetName().Name} (it builds {key} first).");
+        return path;
     }
 
     /// <summary>The dotnet executable running the tests.</summary>

@@ -1,9 +1,9 @@
 namespace Engine.Raylib.Tests;
 
-// A folder tree for one test, removed afterwards.
+// A folder tree for one test, removed afterwards. Both window test projects compile this file.
 internal sealed class TempFolder : IDisposable
 {
-    public TempFolder() => Root = Directory.CreateTempSubdirectory("engine-raylib-tests-").FullName;
+    public TempFolder() => Root = Directory.CreateTempSubdirectory(typeof(TempFolder).Assembly.GetName().Name!.ToLowerInvariant() + "-").FullName;
 
     public string Root { get; }
 

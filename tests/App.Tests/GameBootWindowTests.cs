@@ -1,4 +1,4 @@
-namespace Engine.Raylib.Tests;
+namespace App.Tests;
 
 // The real boot in the real window under a virtual display: from the first scene through "init" to "start", then the
 // run ends the way closing the window does (tests/GameWindowHost --boot).

@@ -1,4 +1,4 @@
-namespace Engine.Raylib.Tests;
+namespace App.Tests;
 
 // The resource-update page, which the shipped game never opens, drawn over the first level in the real window under a
 // virtual display (tests/GameWindowHost --update) with its bar at 60 %. Places are design units from the canvas

@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using System.Text;
 
-namespace Engine.Raylib.Tests;
+namespace App.Tests;
 
 // One run of the game (or its test host) as a child process on a display, with a home folder of its own so its saved
 // preferences and daily log stay in the test's folder; its output lines are collected as they come.

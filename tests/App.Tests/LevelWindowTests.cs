@@ -1,4 +1,4 @@
-namespace Engine.Raylib.Tests;
+namespace App.Tests;
 
 // A generated level drawn in the real window under a virtual display: tests/GameWindowHost boots the real game to
 // "start", then loads the level's scene from bundle "level" as entering a race does, and saves the screen.

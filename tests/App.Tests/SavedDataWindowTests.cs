@@ -1,7 +1,7 @@
-using System.Reflection;
 using System.Text.Json.Nodes;
+using static Engine.Raylib.Tests.SmokeHostProcess;
 
-namespace Engine.Raylib.Tests;
+namespace App.Tests;
 
 // The game's saved data and processes in real windows under a virtual display: progress kept through a kill, a quit
 // on a signal, one copy per data folder, an unreachable display, and damaged content told to the player on screen.
@@ -180,12 +180,5 @@ public sealed class SavedDataWindowTests
             Directory.CreateDirectory(Path.GetDirectoryName(dest)!);
             File.Copy(file, dest);
         }
-    }
-
-    private static string Metadata(string key)
-    {
-        var path = typeof(SavedDataWindowTests).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>().First(a => a.Key == key).Value!;
-        Assert.True(File.Exists(path), $"{key} is not built at {path}: build tests/Engine.Raylib.Tests (it builds it first).");
-        return path;
     }
 }

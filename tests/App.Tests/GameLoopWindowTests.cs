@@ -1,8 +1,8 @@
 using System.Buffers.Binary;
 using System.Diagnostics;
-using System.Reflection;
+using static Engine.Raylib.Tests.SmokeHostProcess;
 
-namespace Engine.Raylib.Tests;
+namespace App.Tests;
 
 // The real game loop in real windows under a virtual display: the test host playing the first level, the shipped game
 // played through the test host with nothing but plain desktop clicks, and the shipped game started as the README says,
@@ -176,13 +176,6 @@ public sealed class GameLoopWindowTests
         }
         Assert.Fail($"The host never printed a line matching \"{pattern}\".\n" + Snapshot(log));
         return "";
-    }
-
-    private static string Metadata(string key)
-    {
-        var path = typeof(GameLoopWindowTests).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>().First(a => a.Key == key).Value!;
-        Assert.True(File.Exists(path), $"{key} is not built at {path}: build tests/Engine.Raylib.Tests (it builds it first).");
-        return path;
     }
 
     private static Process Start(string program, string[] arguments, string? display, string? home = null)

@@ -1,4 +1,4 @@
-namespace Engine.Raylib.Tests;
+namespace App.Tests;
 
 // The level, failure and result pages over the first level in the real window under a virtual display, on a screen
 // smaller than the 750 x 1334 design (tests/GameWindowHost --page). Places are design units from the canvas centre,

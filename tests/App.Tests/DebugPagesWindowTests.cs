@@ -1,4 +1,4 @@
-namespace Engine.Raylib.Tests;
+namespace App.Tests;
 
 // The game-master panel (opened as its hidden level-screen button would) and the saved-keys editor (through its page
 // record) over the first level in the real window under a virtual display (tests/GameWindowHost --page). Places are

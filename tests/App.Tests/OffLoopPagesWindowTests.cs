@@ -1,4 +1,4 @@
-namespace Engine.Raylib.Tests;
+namespace App.Tests;
 
 // The pages around the loop in the real window under a virtual display (tests/GameWindowHost --page): the home page
 // the way back reaches, and the pages no shipped flow opens, shown over the first level. Places are design units

@@ -1,4 +1,4 @@
-namespace Engine.Raylib.Tests;
+namespace App.Tests;
 
 // The level select, skin shop and sign-in pages over the first level in the real window under a virtual display
 // (tests/GameWindowHost --page). Places are design units from the canvas centre, y up.

@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace Engine.Raylib.Tests;
+namespace App.Tests;
 
 // A virtual display server of its own for one test: the server picks a free display number and reports it.
 internal sealed class VirtualDisplay : IDisposable

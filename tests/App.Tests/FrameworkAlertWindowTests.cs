@@ -1,4 +1,4 @@
-namespace Engine.Raylib.Tests;
+namespace App.Tests;
 
 // The framework's alert page over the booted game (the real boot from the first scene to "start"), drawn in the real window under a virtual display by
 // tests/GameWindowHost on the game's own content. Places are design units from the canvas centre, y up; the panel is
