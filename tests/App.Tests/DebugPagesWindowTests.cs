@@ -29,14 +29,6 @@ public sealed class DebugPagesWindowTests
             shot.AssertColour(x, y, "the level dimmed behind the veil", (r, g, b) => b < 145 && g < 95);
     }
 
-    private static DesignShot Shoot(string page)
-    {
-        using var folder = new TempFolder();
-        var png = folder.Path(page + ".png");
-        var (exit, output) = SmokeHostProcess.Run(SmokeHostProcess.Xvfb,
-            ["-a", "-s", "-screen 0 720x1280x24", SmokeHostProcess.Dotnet, SmokeHostProcess.GameHostPath, "--page", page, "--frames", "90", "--screenshot", png]);
-        Assert.True(exit == 0 && File.Exists(png), $"The host exited with {exit}:\n{output}");
-        Assert.Contains(page + " page shown", output, StringComparison.Ordinal);
-        return DesignShot.FromCentre(Texture2D.FromPng(File.ReadAllBytes(png), page));
-    }
+    private static DesignShot Shoot(string page) =>
+        PageShot.Of(page, 90, output => Assert.Contains(page + " page shown", output, StringComparison.Ordinal));
 }

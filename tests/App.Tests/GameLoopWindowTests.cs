@@ -33,10 +33,8 @@ public sealed class GameLoopWindowTests
     [Fact]
     public void The_shipped_game_clicked_once_a_second_on_a_portrait_screen_stays_up_for_40_seconds()
     {
-        var xvfbServer = SmokeHostProcess.FindOnPath("Xvfb")
-            ?? throw new InvalidOperationException("Xvfb is not installed, so the window cannot be tested: install the Debian package xvfb (.ci/run does).");
-        var xdotool = SmokeHostProcess.FindOnPath("xdotool")
-            ?? throw new InvalidOperationException("xdotool is not installed, so the window cannot be clicked: install the Debian package xdotool (.ci/run does).");
+        var xvfbServer = Tool("Xvfb", "xvfb", "the window cannot be tested");
+        var xdotool = Tool("xdotool", "xdotool", "the window cannot be clicked");
         var app = Metadata("BridgeRace");
         using var folder = new TempFolder();
         var display = ":" + (200 + Environment.ProcessId % 500);
@@ -71,10 +69,8 @@ public sealed class GameLoopWindowTests
     [Fact]
     public void Plain_clicks_start_the_race_place_pieces_end_level_1_and_open_the_settings_page()
     {
-        var xvfbServer = SmokeHostProcess.FindOnPath("Xvfb")
-            ?? throw new InvalidOperationException("Xvfb is not installed, so the window cannot be tested: install the Debian package xvfb (.ci/run does).");
-        var xdotool = SmokeHostProcess.FindOnPath("xdotool")
-            ?? throw new InvalidOperationException("xdotool is not installed, so the window cannot be clicked: install the Debian package xdotool (.ci/run does).");
+        var xvfbServer = Tool("Xvfb", "xvfb", "the window cannot be tested");
+        var xdotool = Tool("xdotool", "xdotool", "the window cannot be clicked");
         var host = Metadata("GameWindowHost");
         using var folder = new TempFolder();
         var shot = folder.Path("settings.png");
@@ -211,6 +207,9 @@ public sealed class GameLoopWindowTests
             process.WaitForExit(10000);
         }
     }
+
+    private static string Tool(string name, string package, string without) => SmokeHostProcess.FindOnPath(name)
+        ?? throw new InvalidOperationException($"{name} is not installed, so {without}: install the Debian package {package} (.ci/run does).");
 
     private static string Snapshot(System.Text.StringBuilder log)
     {

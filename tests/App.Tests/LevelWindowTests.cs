@@ -19,16 +19,7 @@ public sealed class LevelWindowTests
         Assert.True(exit == 0, $"The host exited with {exit}:\n{output}");
         Assert.Contains($"level \"{level}\" loaded with 3 racers", output, StringComparison.Ordinal);
         var shot = Texture2D.FromPng(File.ReadAllBytes(png), level);
-        var colours = new Dictionary<int, int>();
-        for (var y = 0; y < shot.Height; y += 4)
-        {
-            for (var x = 0; x < shot.Width; x += 4)
-            {
-                var (r, g, b, _) = shot.GetPixel(x, y).ToBytes();
-                var key = ((r >> 4) << 8) | ((g >> 4) << 4) | (b >> 4);
-                colours[key] = colours.GetValueOrDefault(key) + 1;
-            }
-        }
+        var colours = Colours(shot);
         var total = colours.Values.Sum();
         Assert.True(colours.Count >= 12, $"Only {colours.Count} colours on screen: the level's course, racers and bridges are not drawn.\n{output}");
         var largest = colours.Values.Max();
@@ -66,16 +57,7 @@ public sealed class LevelWindowTests
         Assert.Contains("turn: camera swung to 90 for the trigger's 90", output, StringComparison.Ordinal);
         Assert.Contains("turn: saved after the turn", output, StringComparison.Ordinal);
         var shot = Texture2D.FromPng(File.ReadAllBytes(png), "turn");
-        var colours = new Dictionary<int, int>();
-        for (var y = 0; y < shot.Height; y += 4)
-        {
-            for (var x = 0; x < shot.Width; x += 4)
-            {
-                var (r, g, b, _) = shot.GetPixel(x, y).ToBytes();
-                var key = ((r >> 4) << 8) | ((g >> 4) << 4) | (b >> 4);
-                colours[key] = colours.GetValueOrDefault(key) + 1;
-            }
-        }
+        var colours = Colours(shot);
         var total = colours.Values.Sum();
         Assert.True(colours.Count >= 12, $"Only {colours.Count} colours on screen after the turn.\n{output}");
         // The corner's square of platform fills the foreground, so the platform's white may cover more than at the start.
@@ -87,6 +69,22 @@ public sealed class LevelWindowTests
     }
 
     // Samples in a band of the screen whose colour is neither grey nor the water's blue.
+    // Every fourth pixel both ways, counted by colour at 4 bits a channel.
+    private static Dictionary<int, int> Colours(Texture2D shot)
+    {
+        var colours = new Dictionary<int, int>();
+        for (var y = 0; y < shot.Height; y += 4)
+        {
+            for (var x = 0; x < shot.Width; x += 4)
+            {
+                var (r, g, b, _) = shot.GetPixel(x, y).ToBytes();
+                var key = ((r >> 4) << 8) | ((g >> 4) << 4) | (b >> 4);
+                colours[key] = colours.GetValueOrDefault(key) + 1;
+            }
+        }
+        return colours;
+    }
+
     private static int Colourful(Texture2D shot, float from, float to)
     {
         var count = 0;

@@ -50,14 +50,5 @@ public sealed class ShopPagesWindowTests
 
     private static bool Green(byte r, byte g, byte b) => g > r + 20 && g > b + 20;
 
-    private static DesignShot Shoot(string page)
-    {
-        var xvfb = SmokeHostProcess.Xvfb;
-        using var folder = new TempFolder();
-        var png = folder.Path(page + ".png");
-        var (exit, output) = SmokeHostProcess.Run(xvfb,
-            ["-a", "-s", "-screen 0 720x1280x24", SmokeHostProcess.Dotnet, SmokeHostProcess.GameHostPath, "--page", page, "--frames", "75", "--screenshot", png]);
-        Assert.True(exit == 0 && File.Exists(png), $"The host exited with {exit}:\n{output}");
-        return DesignShot.FromCentre(Texture2D.FromPng(File.ReadAllBytes(png), page));
-    }
+    private static DesignShot Shoot(string page) => PageShot.Of(page, 75);
 }
