@@ -9,7 +9,7 @@ public sealed class EngineHost : IDisposable
     private List<EngineObject> m_destroyBatch = new(); // swapped with the queue: destroys may queue more
     private readonly List<ScheduledCall> m_calls = new();
     private readonly List<ScheduledCall> m_callSnapshot = new();
-    // Delayed destroys are plain entries, not scheduled calls: a coin picked up mid-race then costs no bytes.
+    // Delayed destroys are plain entries, not scheduled calls with a closure: they cost no bytes once the list has grown.
     private readonly List<(EngineObject Target, double DueTime)> m_delayedDestroys = new();
     private readonly PreferenceAutoSave m_autoSave = new();
     private bool m_quitRaised;
@@ -238,6 +238,8 @@ public sealed class EngineHost : IDisposable
 
     private void RequestDueDestroys()
     {
+        if (m_delayedDestroys.Count == 0)
+            return;
         var kept = 0;
         for (var i = 0; i < m_delayedDestroys.Count; i++)
         {
