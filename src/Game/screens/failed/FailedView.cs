@@ -4,7 +4,7 @@ using Vek;
 namespace Game;
 
 /// <summary>The failure page: finds its elements, then creates, registers and hooks the failure mediator.</summary>
-public class FailedView : GameView
+public class FailedView : PageView<FailedMediator>
 {
     public const string AB_NAME = "Failed";
     public const string VIEW_NAME = "failedView";
@@ -24,30 +24,11 @@ public class FailedView : GameView
     public UiImage? img_video;
     public UiImage? ing_res;
 
-    public UiRect? top;
-    public UiRect? bottom;
-    public UiRect? left;
-    public UiRect? right;
-    public UiRect? topLeft;
-    public UiRect? topRight;
-    public UiRect? bottomLeft;
-    public UiRect? bottomRight;
     public UiRect? center;
 
-    /// <summary>Builds the page from its bundle, as the page manager does.</summary>
-    public FailedView()
-    {
-        vb = ViewBinder.Create(AB_NAME, VIEW_NAME);
-        pageObject = vb?.Owner;
-    }
+    public FailedView() : base(AB_NAME, VIEW_NAME) { }
 
-    /// <summary>The mediator this page created, once started.</summary>
-    public FailedMediator? Mediator { get; private set; }
-
-    public override void Start()
-    {
-        Mediator = StartPage(page => new FailedMediator(page) { view = this });
-    }
+    protected override FailedMediator CreateMediator(SceneObject page) => new(page) { view = this };
 
     public override void BindUI()
     {
@@ -67,6 +48,6 @@ public class FailedView : GameView
         img_video = FindUI<UiImage>(root, "btn_video/img_video");
         ing_res = FindUI<UiImage>(root, "btn_video/ing_res");
 
-        (top, bottom, left, right, topLeft, topRight, bottomLeft, bottomRight, center) = PageGroups.Find(root);
+        center = BindGroups(root);
     }
 }

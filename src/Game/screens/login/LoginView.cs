@@ -4,7 +4,7 @@ using Vek;
 namespace Game;
 
 /// <summary>The home page: finds its elements, then creates, registers and hooks the home mediator.</summary>
-public class LoginView : GameView
+public class LoginView : PageView<LoginMediator>
 {
     public const string AB_NAME = "Login";
     public const string VIEW_NAME = "loginView";
@@ -39,30 +39,11 @@ public class LoginView : GameView
     public UiText? txt_player;
     public UiText? Text;
 
-    public UiRect? top;
-    public UiRect? bottom;
-    public UiRect? left;
-    public UiRect? right;
-    public UiRect? topLeft;
-    public UiRect? topRight;
-    public UiRect? bottomLeft;
-    public UiRect? bottomRight;
     public UiRect? center;
 
-    /// <summary>Builds the page from its bundle, as the page manager does.</summary>
-    public LoginView()
-    {
-        vb = ViewBinder.Create(AB_NAME, VIEW_NAME);
-        pageObject = vb?.Owner;
-    }
+    public LoginView() : base(AB_NAME, VIEW_NAME) { }
 
-    /// <summary>The mediator this page created, once started.</summary>
-    public LoginMediator? Mediator { get; private set; }
-
-    public override void Start()
-    {
-        Mediator = StartPage(page => new LoginMediator(page) { view = this });
-    }
+    protected override LoginMediator CreateMediator(SceneObject page) => new(page) { view = this };
 
     public override void BindUI()
     {
@@ -97,6 +78,6 @@ public class LoginView : GameView
         txt_player = FindUI<UiText>(root, "bottom/palyer_box/ipt_player/txt_player");
         Text = FindUI<UiText>(root, "center/btn_victory/Text");
 
-        (top, bottom, left, right, topLeft, topRight, bottomLeft, bottomRight, center) = PageGroups.Find(root);
+        center = BindGroups(root);
     }
 }

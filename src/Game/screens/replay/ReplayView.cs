@@ -4,7 +4,7 @@ using Vek;
 namespace Game;
 
 /// <summary>The replay offer page: finds its elements, then creates, registers and hooks the replay mediator.</summary>
-public class ReplayView : GameView
+public class ReplayView : PageView<ReplayMediator>
 {
     public const string AB_NAME = "Replay";
     public const string VIEW_NAME = "replayView";
@@ -29,29 +29,9 @@ public class ReplayView : GameView
     public UiText? txt_reward;
     public UiText? Text;
 
-    public UiRect? top;
-    public UiRect? bottom;
-    public UiRect? left;
-    public UiRect? right;
-    public UiRect? topLeft;
-    public UiRect? topRight;
-    public UiRect? bottomLeft;
-    public UiRect? bottomRight;
+    public ReplayView() : base(AB_NAME, VIEW_NAME) { }
 
-    /// <summary>Builds the page from its bundle, as the page manager does.</summary>
-    public ReplayView()
-    {
-        vb = ViewBinder.Create(AB_NAME, VIEW_NAME);
-        pageObject = vb?.Owner;
-    }
-
-    /// <summary>The mediator this page created, once started.</summary>
-    public ReplayMediator? Mediator { get; private set; }
-
-    public override void Start()
-    {
-        Mediator = StartPage(page => new ReplayMediator(page) { view = this });
-    }
+    protected override ReplayMediator CreateMediator(SceneObject page) => new(page) { view = this };
 
     public override void BindUI()
     {
@@ -77,6 +57,6 @@ public class ReplayView : GameView
         Text = FindUI<UiText>(root, "bottom/btn_nothanks/Text");
 
         // "center" is an image on this page, bound above.
-        (top, bottom, left, right, topLeft, topRight, bottomLeft, bottomRight, _) = PageGroups.Find(root);
+        BindGroups(root);
     }
 }

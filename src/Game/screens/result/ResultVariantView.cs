@@ -4,7 +4,7 @@ using Vek;
 namespace Game;
 
 /// <summary>The elements the two result variants share: both pages are one template under two asset names.</summary>
-public abstract class ResultVariantView : GameView
+public abstract class ResultVariantView : PageView
 {
     public const string AB_NAME = "Result";
 
@@ -40,23 +40,11 @@ public abstract class ResultVariantView : GameView
     public UiButton? btn_video;
     public UiButton? img_next;
 
-    public UiRect? top;
-    public UiRect? bottom;
-    public UiRect? left;
-    public UiRect? right;
-    public UiRect? topLeft;
-    public UiRect? topRight;
-    public UiRect? bottomLeft;
-    public UiRect? bottomRight;
     public UiRect? center;
     public UiRect? pointer_sphere;
 
     /// <summary>Builds the page from the result bundle under <paramref name="viewName"/>.</summary>
-    protected ResultVariantView(string viewName)
-    {
-        vb = ViewBinder.Create(AB_NAME, viewName);
-        pageObject = vb?.Owner;
-    }
+    protected ResultVariantView(string viewName) : base(AB_NAME, viewName) { }
 
     public override void BindUI()
     {
@@ -86,15 +74,14 @@ public abstract class ResultVariantView : GameView
         txt_double = FindUI<UiText>(root, "bottom/btn_video/img_double/txt_double");
         txt_gold = FindUI<UiText>(root, "topRight/gold_bg/txt_gold");
         lbl_earned = FindUI<UiText>(root, "center/earned/img_bg/lbl_earned");
-        for (var i = 0; i < lbl_multiple0.Length; i++)
-            lbl_multiple0[i] = FindUI<UiText>(root, "center/dial/lbl_multiple0" + (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture));
+        FindNumbered(root, "center/dial/lbl_multiple", lbl_multiple0);
         lbl_multiple = FindUI<UiText>(root, "center/multiple/lbl_multiple");
 
         btn_video_failed = FindUI<UiButton>(root, "bottom/btn_video_failed");
         btn_video = FindUI<UiButton>(root, "bottom/btn_video");
         img_next = FindUI<UiButton>(root, "bottom/img_next");
 
-        (top, bottom, left, right, topLeft, topRight, bottomLeft, bottomRight, center) = PageGroups.Find(root);
+        center = BindGroups(root);
         pointer_sphere = FindUI<UiRect>(root, "center/dial/pointer_sphere");
     }
 }

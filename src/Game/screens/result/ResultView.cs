@@ -4,7 +4,7 @@ using Vek;
 namespace Game;
 
 /// <summary>The result page: finds its elements, then creates, registers and hooks the result mediator.</summary>
-public class ResultView : GameView
+public class ResultView : PageView<ResultMediator>
 {
     public const string AB_NAME = "Result";
     public const string VIEW_NAME = "resultView";
@@ -58,14 +58,6 @@ public class ResultView : GameView
 
     public UiButton? btn_video_failed;
 
-    public UiRect? top;
-    public UiRect? bottom;
-    public UiRect? left;
-    public UiRect? right;
-    public UiRect? topLeft;
-    public UiRect? topRight;
-    public UiRect? bottomLeft;
-    public UiRect? bottomRight;
     public UiRect? center;
     public UiRect? img_photo01;
     public UiRect? img_photo02;
@@ -73,20 +65,9 @@ public class ResultView : GameView
     public UiTextureImage? role;
     public Camera? roleCam;
 
-    /// <summary>Builds the page from its bundle, as the page manager does.</summary>
-    public ResultView()
-    {
-        vb = ViewBinder.Create(AB_NAME, VIEW_NAME);
-        pageObject = vb?.Owner;
-    }
+    public ResultView() : base(AB_NAME, VIEW_NAME) { }
 
-    /// <summary>The mediator this page created, once started.</summary>
-    public ResultMediator? Mediator { get; private set; }
-
-    public override void Start()
-    {
-        Mediator = StartPage(page => new ResultMediator(page) { view = this });
-    }
+    protected override ResultMediator CreateMediator(SceneObject page) => new(page) { view = this };
 
     public override void BindUI()
     {
@@ -130,8 +111,7 @@ public class ResultView : GameView
         coins = FindUI<UiImage>(root, "center/coins");
         coins_bg = FindUI<UiImage>(root, "center/coins/coins_bg");
 
-        for (var i = 0; i < lbl_multiple.Length; i++)
-            lbl_multiple[i] = FindUI<UiText>(root, "center/dial/lbl_multiple0" + (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture));
+        FindNumbered(root, "center/dial/lbl_multiple", lbl_multiple);
         lbl_name01 = FindUI<UiText>(root, "center/rank_list/list_01/img_photo01/lbl_name01");
         lbl_jl01 = FindUI<UiText>(root, "center/rank_list/list_01/img_jl01/lbl_jl01");
         lbl_name02 = FindUI<UiText>(root, "center/rank_list/list_02/img_photo02/lbl_name02");
@@ -141,7 +121,7 @@ public class ResultView : GameView
 
         btn_video_failed = FindUI<UiButton>(root, "bottom/btn_video_failed");
 
-        (top, bottom, left, right, topLeft, topRight, bottomLeft, bottomRight, center) = PageGroups.Find(root);
+        center = BindGroups(root);
         img_photo01 = FindUI<UiRect>(root, "center/rank_list/list_01/img_photo01");
         img_photo02 = FindUI<UiRect>(root, "center/rank_list/list_02/img_photo02");
         pos = FindUI<UiRect>(root, "center/role/roleCam/pos");

@@ -4,7 +4,7 @@ using Vek;
 namespace Game;
 
 /// <summary>The chest-key page: finds its elements, then creates, registers and hooks the reward mediator.</summary>
-public class RewardView : GameView
+public class RewardView : PageView<RewardMediator>
 {
     public const string AB_NAME = "Reward";
     public const string VIEW_NAME = "rewardView";
@@ -37,30 +37,11 @@ public class RewardView : GameView
     public UiImage? box03;
     public UiImage? tool;
 
-    public UiRect? top;
-    public UiRect? bottom;
-    public UiRect? left;
-    public UiRect? right;
-    public UiRect? topLeft;
-    public UiRect? topRight;
-    public UiRect? bottomLeft;
-    public UiRect? bottomRight;
     public UiRect? center;
 
-    /// <summary>Builds the page from its bundle, as the page manager does.</summary>
-    public RewardView()
-    {
-        vb = ViewBinder.Create(AB_NAME, VIEW_NAME);
-        pageObject = vb?.Owner;
-    }
+    public RewardView() : base(AB_NAME, VIEW_NAME) { }
 
-    /// <summary>The mediator this page created, once started.</summary>
-    public RewardMediator? Mediator { get; private set; }
-
-    public override void Start()
-    {
-        Mediator = StartPage(page => new RewardMediator(page) { view = this });
-    }
+    protected override RewardMediator CreateMediator(SceneObject page) => new(page) { view = this };
 
     public override void BindUI()
     {
@@ -93,6 +74,6 @@ public class RewardView : GameView
         box03 = FindUI<UiImage>(root, "center/box_list/box01/img_box1/box03");
         tool = FindUI<UiImage>(root, "center/box_list/box01/img_box1/box03/tool");
 
-        (top, bottom, left, right, topLeft, topRight, bottomLeft, bottomRight, center) = PageGroups.Find(root);
+        center = BindGroups(root);
     }
 }
