@@ -29,18 +29,28 @@ internal static partial class ThingText
         return array.Count == 0 ? text : text + "," + string.Join(",", array.Select(v => v.ToString(CultureInfo.InvariantCulture)));
     }
 
+    public static List<T> ToThings<T, TCount>(string text, Func<string, T> read)
+        where T : ThingInfoBase<TCount> where TCount : struct, IBinaryInteger<TCount>
+    {
+        ArgumentNullException.ThrowIfNull(text);
+        return text.Split('#').Select(read).Where(t => t.type != 0).ToList();
+    }
+
+    public static string Join<T>(IEnumerable<T> things) => string.Join("#", things.Select(t => t!.ToString()));
+
     /// <summary>One kept copy per type and id, in first-seen order, with the later counts added in.</summary>
-    public static List<T> Merge<T>(IEnumerable<T> things, Func<T, (int Type, int Id)> key, Func<T, T> copy, Action<T, T> addCount)
+    public static List<T> Merge<T, TCount>(IEnumerable<T> things, Func<T, T> copy)
+        where T : ThingInfoBase<TCount> where TCount : struct, IBinaryInteger<TCount>
     {
         ArgumentNullException.ThrowIfNull(things);
         var kept = new Dictionary<(int Type, int Id), T>();
         var result = new List<T>();
         foreach (var thing in things)
         {
-            var pair = key(thing);
+            var pair = (thing.type, thing.id);
             if (kept.TryGetValue(pair, out var first))
             {
-                addCount(first, thing);
+                first.AddCount(thing.count);
                 continue;
             }
             var made = copy(thing);
@@ -48,5 +58,13 @@ internal static partial class ThingText
             result.Add(made);
         }
         return result;
+    }
+
+    public static T Multiply<T, TCount>(T thingInfo, int cnt)
+        where T : ThingInfoBase<TCount> where TCount : struct, IBinaryInteger<TCount>
+    {
+        ArgumentNullException.ThrowIfNull(thingInfo);
+        thingInfo.Scale(cnt);
+        return thingInfo;
     }
 }

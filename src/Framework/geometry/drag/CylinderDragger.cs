@@ -5,8 +5,6 @@ namespace Vek;
 /// <summary>A strip of a cylinder about local z: area x is the arc length across the curve, area z the place along the axis.</summary>
 public class CylinderDragger : PanelDragger
 {
-    private const float HalfDegreeInRadians = 0.008726646f;
-
     public float radius = 0.5f;
     public float height = 1f;
     public float angle = 180f;
@@ -19,15 +17,12 @@ public class CylinderDragger : PanelDragger
         if (Target is null)
             return Vector3.Zero;
         var l = Transform.InverseTransformPoint(Target.Position);
-        var a = MathF.Min(angle / 2f, Vector2.Angle(new Vector2(l.x, l.y), Vector2.Up));
-        if (l.x < 0f)
-            a = -a;
-        return new Vector3(radius * a * FloatMath.Deg2Rad, 0f, l.z);
+        return new Vector3(DraggerPoint.ArcFromTop(l.x, l.y, angle, radius), 0f, l.z);
     }
 
     public override Vector3 ClosestPointInAreaByLocalPosition(Vector3 local)
     {
-        var s = angle * HalfDegreeInRadians * radius;
+        var s = DraggerPoint.HalfArc(angle, radius);
         return new Vector3(FloatMath.Clamp(local.x, -s, s), 0f, FloatMath.Clamp(local.z, -height / 2f, height / 2f));
     }
 

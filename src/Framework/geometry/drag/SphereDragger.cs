@@ -5,7 +5,6 @@ namespace Vek;
 /// <summary>A patch of a sphere about the local origin, top at local up; area x and z are arc lengths across local x and z.</summary>
 public class SphereDragger : PanelDragger
 {
-    private const float HalfDegreeInRadians = 0.008726646f;
     // Just short of a right angle, so the tangent stays finite at the patch's edge.
     private const float Cap = 1.5550884f;
 
@@ -21,19 +20,13 @@ public class SphereDragger : PanelDragger
         if (Target is null)
             return Vector3.Zero;
         var l = Transform.InverseTransformPoint(Target.Position);
-        var ax = MathF.Min(xAngle / 2f, Vector2.Angle(new Vector2(l.x, l.y), Vector2.Up));
-        var az = MathF.Min(zAngle / 2f, Vector2.Angle(new Vector2(l.z, l.y), Vector2.Up));
-        if (l.x < 0f)
-            ax = -ax;
-        if (l.z < 0f)
-            az = -az;
-        return new Vector3(ax * FloatMath.Deg2Rad * radius, 0f, az * FloatMath.Deg2Rad * radius);
+        return new Vector3(DraggerPoint.ArcFromTop(l.x, l.y, xAngle, radius), 0f, DraggerPoint.ArcFromTop(l.z, l.y, zAngle, radius));
     }
 
     public override Vector3 ClosestPointInAreaByLocalPosition(Vector3 local)
     {
-        var sx = xAngle * HalfDegreeInRadians * radius;
-        var sz = zAngle * HalfDegreeInRadians * radius;
+        var sx = DraggerPoint.HalfArc(xAngle, radius);
+        var sz = DraggerPoint.HalfArc(zAngle, radius);
         return new Vector3(FloatMath.Clamp(local.x, -sx, sx), 0f, FloatMath.Clamp(local.z, -sz, sz));
     }
 

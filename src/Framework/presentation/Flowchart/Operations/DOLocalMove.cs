@@ -29,10 +29,8 @@ public sealed class DOLocalMove : StepOperation
     /// <inheritdoc/>
     protected override void OnBegin()
     {
-        if (TweenGoal.TargetOf(this, nameof(DOLocalMove), Target, IsFreezeX, IsFreezeY, IsFreezeZ) is not { } transform)
+        if (TweenGoal.Begin(this, nameof(DOLocalMove), Target, null, t => t.LocalPosition, MoveValue, IsRelative, IsFreezeX, IsFreezeY, IsFreezeZ) is not { } begun)
             return;
-        var current = transform.LocalPosition;
-        var goal = TweenGoal.Of(current, current, MoveValue, IsRelative, false, IsFreezeX, IsFreezeY, IsFreezeZ);
-        transform.LocalMoveTo(goal, Duration).SetEase(EaseType).SetSnapping(false).OnComplete(FinishForRun());
+        begun.Transform.LocalMoveTo(begun.Goal, Duration).SetEase(EaseType).SetSnapping(false).OnComplete(FinishForRun());
     }
 }

@@ -30,10 +30,8 @@ public sealed class DOLocalRotate : StepOperation
     /// <inheritdoc/>
     protected override void OnBegin()
     {
-        if (TweenGoal.TargetOf(this, nameof(DOLocalRotate), Target, IsFreezeX, IsFreezeY, IsFreezeZ) is not { } transform)
+        if (TweenGoal.Begin(this, nameof(DOLocalRotate), Target, null, t => t.LocalEulerAngles, EulerAngles, IsRelative, IsFreezeX, IsFreezeY, IsFreezeZ) is not { } begun)
             return;
-        var current = transform.LocalEulerAngles;
-        var goal = TweenGoal.Of(current, current, EulerAngles, IsRelative, false, IsFreezeX, IsFreezeY, IsFreezeZ);
-        transform.LocalRotateTo(goal, Duration, RMode).SetEase(EaseType).OnComplete(FinishForRun());
+        begun.Transform.LocalRotateTo(begun.Goal, Duration, RMode).SetEase(EaseType).OnComplete(FinishForRun());
     }
 }

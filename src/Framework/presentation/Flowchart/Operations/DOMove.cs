@@ -31,12 +31,8 @@ public sealed class DOMove : StepOperation
     /// <inheritdoc/>
     protected override void OnBegin()
     {
-        if (TweenGoal.TargetOf(this, nameof(DOMove), Target, IsFreezeX, IsFreezeY, IsFreezeZ) is not { } transform)
+        if (TweenGoal.Begin(this, nameof(DOMove), Target, Reference, t => t.Position, MoveValue, IsRelative, IsFreezeX, IsFreezeY, IsFreezeZ) is not { } begun)
             return;
-        var current = transform.Position;
-        var reference = Reference.GetValue();
-        var baseValue = reference.IsAlive() ? reference!.Transform.Position : current;
-        var goal = TweenGoal.Of(current, baseValue, MoveValue, IsRelative, false, IsFreezeX, IsFreezeY, IsFreezeZ);
-        transform.MoveTo(goal, Duration).SetEase(EaseType).SetSnapping(false).OnComplete(FinishForRun());
+        begun.Transform.MoveTo(begun.Goal, Duration).SetEase(EaseType).SetSnapping(false).OnComplete(FinishForRun());
     }
 }

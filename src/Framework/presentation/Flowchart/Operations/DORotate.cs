@@ -32,12 +32,8 @@ public sealed class DORotate : StepOperation
     /// <inheritdoc/>
     protected override void OnBegin()
     {
-        if (TweenGoal.TargetOf(this, nameof(DORotate), Target, IsFreezeX, IsFreezeY, IsFreezeZ) is not { } transform)
+        if (TweenGoal.Begin(this, nameof(DORotate), Target, Reference, t => t.EulerAngles, EulerAngles, IsRelative, IsFreezeX, IsFreezeY, IsFreezeZ) is not { } begun)
             return;
-        var current = transform.EulerAngles;
-        var reference = Reference.GetValue();
-        var baseValue = reference.IsAlive() ? reference!.Transform.EulerAngles : current;
-        var goal = TweenGoal.Of(current, baseValue, EulerAngles, IsRelative, false, IsFreezeX, IsFreezeY, IsFreezeZ);
-        transform.RotateTo(goal, Duration, RMode).SetEase(EaseType).OnComplete(FinishForRun());
+        begun.Transform.RotateTo(begun.Goal, Duration, RMode).SetEase(EaseType).OnComplete(FinishForRun());
     }
 }

@@ -23,6 +23,18 @@ internal static class TweenGoal
         return value!.Transform;
     }
 
+    /// <summary>The transform and goal of a move or turn: with relative, the field adds to the reference's value when it is alive, else to the current one; null when <see cref="TargetOf"/> gives none.</summary>
+    public static (Transform Transform, Vector3 Goal)? Begin(StepOperation operation, string name, SceneObjectParameter target, SceneObjectParameter? reference,
+        Func<Transform, Vector3> read, Vector3 field, bool relative, bool freezeX, bool freezeY, bool freezeZ)
+    {
+        if (TargetOf(operation, name, target, freezeX, freezeY, freezeZ) is not { } transform)
+            return null;
+        var current = read(transform);
+        var referenced = reference?.GetValue();
+        var baseValue = referenced.IsAlive() ? read(referenced!.Transform) : current;
+        return (transform, Of(current, baseValue, field, relative, false, freezeX, freezeY, freezeZ));
+    }
+
     public static Vector3 Of(Vector3 current, Vector3 baseValue, Vector3 field, bool relative, bool multiply, bool freezeX, bool freezeY, bool freezeZ) =>
         new(
             Axis(current.x, baseValue.x, field.x, relative, multiply, freezeX),
