@@ -22,15 +22,8 @@ internal sealed class PlayDriver : Component, IFrameUpdate
 
     public void OnFrame()
     {
-        if (m_upFrames < 0)
-        {
-            if (!Scenes.ActiveScene.Name.StartsWith("level", StringComparison.Ordinal)
-                || !UIManager.Instance.UICache.ContainsKey(Game.BaseLevelMediator.s_view.PageName))
-                return;
-            m_upFrames = 0;
-            Console.WriteLine("play: level screen up over \"" + Scenes.ActiveScene.Name + "\"");
-        }
-        m_upFrames++;
+        if (!LevelScreenWait.Tick(ref m_upFrames, "play"))
+            return;
         if (m_upFrames == SettleFrames)
             StartRoutine(SaveAtEndOfFrame(before, "before"));
         if (m_upFrames > SettleFrames && (m_upFrames - SettleFrames) % TapEvery == 1)

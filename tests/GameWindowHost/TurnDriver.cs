@@ -28,15 +28,8 @@ internal sealed class TurnDriver : Component, IFrameUpdate, ILateUpdate
 
     public void OnFrame()
     {
-        if (m_upFrames < 0)
-        {
-            if (!Scenes.ActiveScene.Name.StartsWith("level", StringComparison.Ordinal)
-                || !UIManager.Instance.UICache.ContainsKey(Game.BaseLevelMediator.s_view.PageName))
-                return;
-            m_upFrames = 0;
-            Console.WriteLine("turn: level screen up over \"" + Scenes.ActiveScene.Name + "\"");
-        }
-        m_upFrames++;
+        if (!LevelScreenWait.Tick(ref m_upFrames, "turn"))
+            return;
         if (m_upFrames == SettleFrames)
         {
             InputScript.Tap(PlayArea);

@@ -1,31 +1,10 @@
-using Engine;
-
 namespace Vek;
 
-/// <summary>The framework's request identity sent to the back end. The token and password are held in memory only:
-/// nothing here logs or stores them.</summary>
-public static class RequestCore
+/// <summary>The framework's request identity sent to the back end (its own values, apart from the game's class of the
+/// same name).</summary>
+public sealed class RequestCore : RequestIdentity<RequestCore>
 {
-    static RequestCore() => StaticResets.Register(ResetForTests);
-
-    public static string? REQUEST_GAMEKEY { get; set; }
-    public static string? REQUEST_SERVER_FLAG_ID { get; set; }
-    public static long SERVER_ID { get; set; }
-    public static string? ACCOUNT_TOKEN { get; set; }
-    public static string? ACCOUNT { get; set; }
-    public static string? PASSWORD { get; set; }
-    public static int PRODUCT_ID { get; set; }
-    public static List<string>? NAME_ID_ARRAY { get; set; }
-
-    internal static void ResetForTests()
+    private RequestCore()
     {
-        REQUEST_GAMEKEY = null;
-        REQUEST_SERVER_FLAG_ID = null;
-        SERVER_ID = 0;
-        ACCOUNT_TOKEN = null;
-        ACCOUNT = null;
-        PASSWORD = null;
-        PRODUCT_ID = 0;
-        NAME_ID_ARRAY = null;
     }
 }

@@ -63,23 +63,12 @@ public sealed class GridPaintable : Component, IFrameUpdate
         var grid = surface.GridMesh!;
         var radius = pen.Radius;
         var rect = grid.CalculateRectangleByLocal(x, z, radius);
-        var vertices = surface.GridVertices;
-        for (var r = rect.rStart; r <= rect.rEnd; r++)
+        MeasureCoverage(surface, rect, layer, radius, v =>
         {
-            for (var c = rect.cStart; c <= rect.cEnd; c++)
-            {
-                var i = grid.GetGridIndex(r, c);
-                _distances[i] = 0f;
-                if (layer > 0 && !GridSurface.InLayer(vertices[i].mask, layer))
-                    continue;
-                var v = vertices[i].vertex;
-                var dx = v.x - x;
-                var dz = v.z - z;
-                var dist = MathF.Sqrt((dx * dx) + (dz * dz));
-                if (dist < radius)
-                    _distances[i] = radius - dist;
-            }
-        }
+            var dx = v.x - x;
+            var dz = v.z - z;
+            return MathF.Sqrt((dx * dx) + (dz * dz));
+        });
         PaintGrids(rect, pen, color, cblur, layer);
     }
 
@@ -101,6 +90,27 @@ public sealed class GridPaintable : Component, IFrameUpdate
         // Turn about the vertical axis that lays the segment on +x (none for a point).
         var cos = length > 0f ? dirX / length : 1f;
         var sin = length > 0f ? dirZ / length : 0f;
+        MeasureCoverage(surface, rect, layer, radius, v =>
+        {
+            var vx = v.x - from.x;
+            var vz = v.z - from.z;
+            var px = (vx * cos) + (vz * sin);
+            var pz = (vz * cos) - (vx * sin);
+            if (px <= -radius || pz >= radius || px >= length + radius || pz <= -radius)
+                return float.PositiveInfinity;
+            if (px < 0f)
+                return MathF.Sqrt((px * px) + (pz * pz));
+            if (px > length)
+                return MathF.Sqrt(((px - length) * (px - length)) + (pz * pz));
+            return MathF.Abs(pz);
+        });
+        PaintGrids(rect, pen, color, cblur, layer);
+    }
+
+    // Coverage of each vertex in the rectangle: radius minus its distance to the dab, 0 outside it or off the layer.
+    private void MeasureCoverage(GridSurface surface, (int rStart, int cStart, int rEnd, int cEnd) rect, int layer, float radius, Func<Vector3, float> distanceOf)
+    {
+        var grid = surface.GridMesh!;
         var vertices = surface.GridVertices;
         for (var r = rect.rStart; r <= rect.rEnd; r++)
         {
@@ -110,24 +120,11 @@ public sealed class GridPaintable : Component, IFrameUpdate
                 _distances[i] = 0f;
                 if (layer > 0 && !GridSurface.InLayer(vertices[i].mask, layer))
                     continue;
-                var vx = vertices[i].vertex.x - from.x;
-                var vz = vertices[i].vertex.z - from.z;
-                var px = (vx * cos) + (vz * sin);
-                var pz = (vz * cos) - (vx * sin);
-                if (px <= -radius || pz >= radius || px >= length + radius || pz <= -radius)
-                    continue;
-                float dist;
-                if (px < 0f)
-                    dist = MathF.Sqrt((px * px) + (pz * pz));
-                else if (px > length)
-                    dist = MathF.Sqrt(((px - length) * (px - length)) + (pz * pz));
-                else
-                    dist = MathF.Abs(pz);
+                var dist = distanceOf(vertices[i].vertex);
                 if (dist < radius)
                     _distances[i] = radius - dist;
             }
         }
-        PaintGrids(rect, pen, color, cblur, layer);
     }
 
     /// <summary>Smooths the coverage over each inner vertex of the rectangle and gives covered ones a painting.</summary>
